@@ -1,0 +1,293 @@
+using System.Numerics;
+
+namespace Wildtrail.Engine;
+
+/// <summary>
+/// The running engine: objects, clocks, schedulers, scenes and services. One frame runs, in order:
+/// main-thread queue → input → fixed physics steps (triggers after each) → first frames → updates →
+/// delayed calls and routines → after-updates → animation and navigation → end of frame (destructions,
+/// then a requested scene load).
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly List<Component> components = new();
+    private readonly List<GameObject> objects = new();
+    private readonly List<(GameObject obj, double at)> delayedDestroys = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly Dictionary<Type, object> services = new();
+    private int registrationCounter;
+    private bool building;
+
+    public World(EngineSettings settings)
+    {
+        Settings = settings;
+        Directory.CreateDirectory(settings.DataDir);
+        Log = new EngineLog(Path.Combine(settings.DataDir, "wildtrail.log"), settings.LogToConsole);
+        Random = new GameRandom(settings.Seed);
+        Invokes = new InvokeScheduler(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Store = new KeyValueStore(Path.Combine(settings.DataDir, "wildtrail.db"), Log);
+        Device = new DeviceInfo(settings.Offline, Log);
+        Audio = new AudioSystem();
+        Ui = new UiSystem(this);
+    }
+
+    public EngineSettings Settings { get; }
+    public TimeState Time { get; } = new();
+    public EngineLog Log { get; }
+    public GameRandom Random { get; }
+    public InvokeScheduler Invokes { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public KeyValueStore Store { get; }
+    public DeviceInfo Device { get; }
+    public AudioSystem Audio { get; }
+    public UiSystem Ui { get; }
+    public PointerState Pointer { get; } = new();
+    public CursorState Cursor { get; } = new();
+    public RenderSettings RenderSettings { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    internal List<Routine> Routines { get; } = new();
+
+    /// <summary>Runs during the input phase of every frame (input stand-ins compute their edges here).</summary>
+    public event Action? InputPhase;
+
+    /// <summary>Runs after the after-update phase: animation and navigation step here.</summary>
+    public event Action<float>? AnimationPhase;
+
+    /// <summary>Raised when the app is asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    public T GetService<T>() where T : class, new()
+    {
+        if (!services.TryGetValue(typeof(T), out var s))
+        {
+            s = new T();
+            services[typeof(T)] = s;
+            if (s is IWorldService ws) ws.Attach(this);
+        }
+        return (T)s;
+    }
+
+    // ---- objects ----
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        bool template = parent is not null && parent.GameObject.IsTemplate;
+        var go = new GameObject(this, name, template);
+        if (!template) objects.Add(go);
+        if (parent is not null) go.Transform.SetParent(parent, keepWorldPose: false);
+        if (!template && !building && (parent is null || parent.GameObject.IsLive)) go.WakeTree();
+        return go;
+    }
+
+    /// <summary>A template: an object tree kept out of the scene, copied by <see cref="Instantiate"/>.</summary>
+    public GameObject CreateTemplate(string name) => new(this, name, isTemplate: true);
+
+    /// <summary>Deep copy of an object tree: objects, components and their field values. References
+    /// that point inside the copied tree are redirected to the copies.</summary>
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = ObjectCloner.Clone(this, original, parent);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        if (!building) copy.WakeTree();
+        return copy;
+    }
+
+    public GameObject Instantiate(GameObject original) =>
+        Instantiate(original, original.Transform.Position, original.Transform.Rotation);
+
+    internal GameObject NewObjectForClone(string name, Transform? parent)
+    {
+        var go = new GameObject(this, name, false);
+        objects.Add(go);
+        if (parent is not null) go.Transform.SetParent(parent, keepWorldPose: false);
+        return go;
+    }
+
+    /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
+    public void Destroy(GameObject? obj, float delay = 0f)
+    {
+        if (!obj.IsAlive() || obj.IsTemplate) return;
+        if (delay > 0f) { delayedDestroys.Add((obj, Time.TimeExact + delay)); return; }
+        if (obj.IsDestroying) return;
+        obj.MarkDestroying();
+        destroyQueue.Add(obj);
+    }
+
+    public void KeepAcrossLoads(GameObject obj)
+    {
+        var root = obj.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        root.GameObject.KeepAcrossLoads = true;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (o.Tag == tag && o.IsLive && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.GameObject.IsLive && c.GameObject.ActiveInHierarchy) return t;
+        return null;
+    }
+
+    public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in components.ToArray())
+            if (c is T t && c.GameObject.IsLive && !c.GameObject.IsDestroying && (includeInactive || c.GameObject.ActiveInHierarchy))
+                yield return t;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    // ---- frame ----
+
+    public void Step(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        MainThread.Drain(Log);
+        Pointer.BeginFrame();
+        InputPhase?.Invoke();
+
+        int steps = 0;
+        while (Time.PhysicsAccumulator >= TimeState.FixedDeltaTime - TimeState.Epsilon)
+        {
+            Time.PhysicsAccumulator -= TimeState.FixedDeltaTime;
+            if (++steps > TimeState.MaxPhysicsStepsPerFrame) { Time.PhysicsAccumulator = 0; break; }
+            Time.InPhysicsStep = true;
+            foreach (var c in Snapshot())
+                if (c.HasStarted && c.IsActiveAndEnabled) c.RunPhysicsStep();
+            Physics.Step(TimeState.FixedDeltaTime);
+            Time.InPhysicsStep = false;
+        }
+
+        foreach (var c in Snapshot())
+            if (!c.HasStarted && c.IsCreated && c.IsActiveAndEnabled) c.RunFirstFrame();
+
+        Ui.Update();
+        foreach (var c in Snapshot())
+            if (c.HasStarted && c.IsActiveAndEnabled) c.RunUpdate();
+
+        Invokes.RunDue();
+        RunRoutines();
+
+        foreach (var c in Snapshot())
+            if (c.HasStarted && c.IsActiveAndEnabled) c.RunLateUpdate();
+
+        AnimationPhase?.Invoke(Time.FrameDelta);
+        EndFrame();
+    }
+
+    private Component[] Snapshot() => components.ToArray();
+
+    private void RunRoutines()
+    {
+        foreach (var r in Routines.ToArray())
+            if (r.IsDue(this)) r.Advance(this);
+        Routines.RemoveAll(r => r.IsFinished);
+    }
+
+    private void EndFrame()
+    {
+        double now = Time.TimeExact + TimeState.Epsilon;
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].at > now) continue;
+            var obj = delayedDestroys[i].obj;
+            delayedDestroys.RemoveAt(i);
+            Destroy(obj);
+        }
+        FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch)
+            {
+                if (obj.IsDestroyed) continue;
+                obj.Transform.DetachForDestroy();
+                obj.FinishDestroy();
+            }
+        }
+        objects.RemoveAll(o => o.IsDestroyed);
+    }
+
+    // ---- scenes ----
+
+    /// <summary>Destroys every object that is not kept across loads (with their callbacks), then builds.</summary>
+    internal void ReplaceScene(Action<World> build)
+    {
+        foreach (var obj in objects.ToArray())
+        {
+            if (obj.Transform.Parent is not null || obj.KeepAcrossLoads) continue;
+            Destroy(obj);
+        }
+        delayedDestroys.RemoveAll(d => !d.obj.IsAlive() || !RootOf(d.obj).KeepAcrossLoads);
+        FlushDestroyed();
+        building = true;
+        var before = objects.Count;
+        try { build(this); }
+        finally { building = false; }
+        foreach (var obj in objects.Skip(before).ToArray())
+            if (obj.Transform.Parent is null && !obj.IsLive) obj.WakeTree();
+    }
+
+    private static GameObject RootOf(GameObject o)
+    {
+        var t = o.Transform;
+        while (t.Parent is not null) t = t.Parent;
+        return t.GameObject;
+    }
+
+    internal void Register(Component c)
+    {
+        c.RegistrationOrder = registrationCounter++;
+        if (!c.GameObject.IsTemplate) components.Add(c);
+    }
+
+    internal void Unregister(Component c) => components.Remove(c);
+
+    // ---- app moments ----
+
+    public void SendAppBackground()
+    {
+        Store.Save();
+        foreach (var c in Snapshot())
+            if (c.IsCreated && !c.IsDestroyed) c.Guard(c.OnAppBackground, nameof(Component.OnAppBackground));
+    }
+
+    public void SendAppForeground()
+    {
+        foreach (var c in Snapshot())
+            if (c.IsCreated && !c.IsDestroyed) c.Guard(c.OnAppForeground, nameof(Component.OnAppForeground));
+    }
+
+    public void Dispose()
+    {
+        foreach (var obj in objects.ToArray())
+            if (obj.Transform.Parent is null) Destroy(obj);
+        FlushDestroyed();
+        Store.Dispose();
+        Log.Dispose();
+    }
+}
+
+/// <summary>A per-world service that wants to know its world (input stand-ins, marker managers).</summary>
+public interface IWorldService
+{
+    void Attach(World world);
+}

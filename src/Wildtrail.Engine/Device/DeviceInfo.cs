@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
+namespace Wildtrail.Engine;
+
+public enum NetworkReachability { NotReachable, ViaCarrierData, ViaLocalArea }
+
+/// <summary>Facts about the machine and the app-level switches game code may flip.</summary>
+public sealed class DeviceInfo
+{
+    private readonly EngineLog log;
+
+    public DeviceInfo(bool offline, EngineLog log)
+    {
+        this.log = log;
+        SimulateOffline = offline;
+    }
+
+    /// <summary>Forces "not reachable" whatever the machine's network says.</summary>
+    public bool SimulateOffline { get; set; }
+
+    public NetworkReachability Reachability =>
+        SimulateOffline || !HasUsableInterface() ? NetworkReachability.NotReachable : NetworkReachability.ViaLocalArea;
+
+    public int SystemMemoryMB => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    public int GraphicsMemoryMB { get; set; } = 1024;
+    public int ProcessorCount => Environment.ProcessorCount;
+    public int ProcessorFrequencyMHz { get; } = ReadCpuMHz();
+    public int QualityLevel { get; private set; } = 2;
+    public bool ScreenNeverSleeps { get; set; }
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Links the app asked to open (kept for tests and the log).</summary>
+    public List<string> OpenedLinks { get; } = new();
+
+    public void SetQualityLevel(int level, bool applyExpensiveChanges) => QualityLevel = Math.Max(0, level);
+
+    /// <summary>Opens http and https links in the user's browser, started directly, never through a shell.</summary>
+    public bool OpenLink(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            log.Warning($"Refused to open link '{url}': only http and https are allowed");
+            return false;
+        }
+        OpenedLinks.Add(uri.AbsoluteUri);
+        if (Environment.GetEnvironmentVariable("WILDTRAIL_NO_BROWSER") == "1") return true;
+        try
+        {
+            var psi = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open")
+            {
+                UseShellExecute = false,
+            };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(psi);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warning($"Could not open link '{uri.AbsoluteUri}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool HasUsableInterface()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                n.OperationalStatus == OperationalStatus.Up &&
+                n.NetworkInterfaceType != NetworkInterfaceType.Loopback &&
+                n.GetIPProperties().UnicastAddresses.Count > 0);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    private static int ReadCpuMHz()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/cpuinfo"))
+                if (line.StartsWith("cpu MHz", StringComparison.Ordinal) &&
+                    double.TryParse(line.Split(':')[1].Trim(), System.Globalization.CultureInfo.InvariantCulture, out var mhz))
+                    return (int)mhz;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return 0;
+    }
+}

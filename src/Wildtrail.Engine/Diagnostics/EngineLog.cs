@@ -1,0 +1,59 @@
+namespace Wildtrail.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogLine(LogLevel Level, string Text);
+
+/// <summary>Information, warning and error lines to standard error and the data folder's log file;
+/// every line is also kept in memory for tests to read.</summary>
+public sealed class EngineLog : IDisposable
+{
+    private readonly List<LogLine> lines = new();
+    private readonly StreamWriter? file;
+    private readonly bool toConsole;
+    private readonly object gate = new();
+
+    public EngineLog(string? filePath, bool toConsole)
+    {
+        this.toConsole = toConsole;
+        if (filePath is null) return;
+        try
+        {
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warning] log file unavailable: {e.Message}");
+        }
+    }
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public IReadOnlyList<LogLine> Lines { get { lock (gate) return lines.ToArray(); } }
+
+    public bool Contains(string text) => Lines.Any(l => l.Text == text);
+
+    public int Count(string text) => Lines.Count(l => l.Text == text);
+
+    public IEnumerable<LogLine> Errors => Lines.Where(l => l.Level == LogLevel.Error);
+
+    public void Write(LogLevel level, string text)
+    {
+        lock (gate)
+        {
+            lines.Add(new LogLine(level, text));
+            if (lines.Count > 20000) lines.RemoveRange(0, 5000);
+            string tagged = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + text;
+            if (toConsole) Console.Error.WriteLine(tagged);
+            try { file?.WriteLine($"{DateTime.UtcNow:O} {tagged}"); }
+            catch (IOException) { }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate) file?.Dispose();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Wildtrail.Engine;
+
+/// <summary>Runs a world on a fixed clock with no window: tests and the --headless flag use it.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public HeadlessHost(EngineSettings settings, Action<World> registerScenes, float frameTime = DefaultFrameTime)
+    {
+        FrameTime = frameTime;
+        World = new World(settings);
+        registerScenes(World);
+    }
+
+    public World World { get; }
+    public float FrameTime { get; }
+
+    public void Load(int buildIndex) => World.Scenes.LoadNow(buildIndex);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) World.Step(FrameTime);
+    }
+
+    /// <summary>Advances until <paramref name="seconds"/> of real clock have passed (game time follows the time scale).</summary>
+    public void Seconds(float seconds) => Frames((int)Math.Round(seconds / FrameTime));
+
+    public void Dispose() => World.Dispose();
+}

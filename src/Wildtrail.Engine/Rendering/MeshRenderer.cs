@@ -1,0 +1,24 @@
+namespace Wildtrail.Engine;
+
+public enum Primitive { Box, Sphere, Cylinder, Cone, Capsule, Plane }
+
+/// <summary>Draws a primitive shape, unit-sized and scaled by the transform, in its material's colour.
+/// Composite models are trees of objects, each with its own renderer.</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material[] materials = [new Material(Color.White)];
+
+    public Primitive Primitive { get; set; } = Primitive.Box;
+
+    /// <summary>The shared materials; changing one changes every renderer that shares it.</summary>
+    public Material[] SharedMaterials { get => materials; set => materials = value.Length == 0 ? [new Material(Color.White)] : value; }
+
+    public Material Material => materials[0];
+
+    /// <summary>This renderer's own copies of its materials (made on first ask), like a per-object instance.</summary>
+    public Material[] GetMaterialCopies() => materials.Select(m => m.Copy()).ToArray();
+
+    public void SetMaterials(Material[] newMaterials) => SharedMaterials = newMaterials;
+
+    public bool CastsShadow { get; set; } = true;
+}

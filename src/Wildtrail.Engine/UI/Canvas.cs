@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Wildtrail.Engine;
+
+/// <summary>Root of a UI tree, laid out against a reference resolution and scaled to the screen.</summary>
+public sealed class Canvas : Component
+{
+    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
+
+    /// <summary>0 scales by width, 1 by height, between blends the two (logarithmically).</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Higher orders draw over lower ones and get the pointer first.</summary>
+    public int SortOrder { get; set; }
+
+    public float ScaleFor(Vector2 screen)
+    {
+        float w = MathF.Log2(screen.X / ReferenceResolution.X);
+        float h = MathF.Log2(screen.Y / ReferenceResolution.Y);
+        return MathF.Pow(2f, w + (h - w) * MatchWidthOrHeight);
+    }
+}

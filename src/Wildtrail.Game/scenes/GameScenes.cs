@@ -1,0 +1,17 @@
+using Wildtrail.Engine;
+
+namespace Wildtrail.Game.Scenes;
+
+/// <summary>Registers every scene of the game by build index.</summary>
+public static class GameScenes
+{
+    public static void Register(World world)
+    {
+        world.Scenes.Register(SceneIndices.MainMenu, MenuPlaceholderScene.Name, MenuPlaceholderScene.Build);
+        world.Scenes.Register(SceneIndices.StoryLevel, StoryLevelScene.Name, StoryLevelScene.Build);
+    }
+
+    /// <summary>The scene the game starts in: the splash once it exists, else the first registered.</summary>
+    public static int StartScene(World world) =>
+        world.Scenes.IsRegistered(SceneIndices.Splash) ? SceneIndices.Splash : world.Scenes.RegisteredIndices.First();
+}
