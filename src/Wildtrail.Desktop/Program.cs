@@ -1,1 +1,89 @@
-public static class Program { public static void Main() { System.Console.WriteLine(typeof(Raylib_cs.Raylib).Name); } }
+using Wildtrail.Desktop.CommandLine;
+using Wildtrail.Desktop.Hosting;
+using Wildtrail.Engine;
+using Wildtrail.Game.Scenes;
+
+namespace Wildtrail.Desktop;
+
+public static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitBadUsage = 2;
+    public const int ExitNoDisplay = 3;
+
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"wildtrail: {parsed.Error}");
+            Console.Error.WriteLine("Try --help for the options.");
+            return ExitBadUsage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return ExitOk;
+        }
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine($"wildtrail: {DisplayCheck.NoDisplayMessage}");
+            return ExitNoDisplay;
+        }
+
+        var settings = new EngineSettings
+        {
+            DataDir = options.DataDir ?? EngineSettings.DefaultDataDir(),
+            Seed = options.Seed,
+            Offline = options.Offline,
+        };
+        HeadlessHost? headless = null;
+        World world;
+        try
+        {
+            if (options.Headless)
+            {
+                headless = new HeadlessHost(settings, GameScenes.Register);
+                world = headless.World;
+            }
+            else
+            {
+                world = new World(settings);
+                GameScenes.Register(world);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"wildtrail: cannot use data folder {settings.DataDir}: {e.Message}");
+            return ExitFailed;
+        }
+        using (world)
+        {
+            int scene = options.Scene ?? GameScenes.StartScene(world);
+            if (!world.Scenes.IsRegistered(scene))
+            {
+                var known = string.Join(", ", world.Scenes.RegisteredIndices);
+                Console.Error.WriteLine($"wildtrail: no scene with build index {scene} (registered: {known})");
+                return ExitBadUsage;
+            }
+            world.Scenes.LoadNow(scene);
+            try
+            {
+                return headless is not null ? RunHeadless(headless, options.Frames!.Value) : new DesktopHost(world, options).Run();
+            }
+            catch (Exception e)
+            {
+                world.Log.Error($"Desktop host failed: {e}");
+                return ExitFailed;
+            }
+        }
+    }
+
+    /// <summary>The same frame loop on the engine's fixed clock, with no window.</summary>
+    private static int RunHeadless(HeadlessHost host, int frames)
+    {
+        for (int i = 0; i < frames && !host.World.QuitRequested; i++) host.Frames(1);
+        return ExitOk;
+    }
+}

@@ -13,6 +13,9 @@ public static class Liveness
 {
     public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
+    /// <summary>A transform counts as alive while its scene object does.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this Transform? transform) => transform is not null && !transform.GameObject.IsDestroyed;
+
     /// <summary>For references typed by an interface that a component implements.</summary>
     public static bool IsAliveRef([NotNullWhen(true)] this object? obj) =>
         obj switch

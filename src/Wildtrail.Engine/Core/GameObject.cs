@@ -118,13 +118,20 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    /// <summary>Components of the type on this object and its descendants, depth first; without
+    /// <paramref name="includeInactive"/> only objects active in the hierarchy count.</summary>
+    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        !includeInactive && !ActiveInHierarchy && !IsTemplate ? [] : ComponentsInTree<T>(includeInactive);
+
+    private IEnumerable<T> ComponentsInTree<T>(bool includeInactive) where T : class
     {
-        if (!includeInactive && !activeSelf) yield break;
         foreach (var c in GetComponents<T>()) yield return c;
         foreach (var child in Transform.Children)
-            foreach (var c in child.GameObject.GetComponentsInChildren<T>(includeInactive))
+        {
+            if (!includeInactive && !child.GameObject.activeSelf) continue;
+            foreach (var c in child.GameObject.ComponentsInTree<T>(includeInactive))
                 yield return c;
+        }
     }
 
     /// <summary>First component of the type on this object or the nearest parent that has one.</summary>
@@ -152,9 +159,11 @@ public sealed class GameObject : EngineObject
 
     private void Activate()
     {
-        foreach (var c in components.ToArray()) c.OnObjectActivated();
+        // A component may switch its object off (or destroy it) while it is being woken; the rest then wait.
+        foreach (var c in components.ToArray())
+            if (ActiveInHierarchy) c.OnObjectActivated();
         foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject.activeSelf) child.GameObject.Activate();
+            if (child.GameObject.activeSelf && ActiveInHierarchy) child.GameObject.Activate();
     }
 
     private void Deactivate()
@@ -180,9 +189,9 @@ public sealed class GameObject : EngineObject
     private void WakeActive()
     {
         foreach (var c in components.ToArray())
-            if (!IsDestroying) c.Wake();
+            if (ActiveInHierarchy) c.Wake();
         foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject.activeSelf && !IsDestroying) child.GameObject.WakeActive();
+            if (child.GameObject.activeSelf && ActiveInHierarchy) child.GameObject.WakeActive();
     }
 
     internal void MarkDestroying()

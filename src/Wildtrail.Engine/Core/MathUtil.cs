@@ -16,31 +16,42 @@ public static class MathUtil
     /// <summary>Inverse of <see cref="FromEuler(Vector3)"/>, each angle in 0..360.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        q = Quaternion.Normalize(q);
-        float sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
-        float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.99999f)
+        q = NormalizeOrIdentity(q);
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        // Rows of the rotation matrix that carry pitch; atan2 keeps pitch accurate near ±90°.
+        double sinPitch = 2 * (w * x - y * z);
+        double r10 = 2 * (x * y + w * z), r11 = 1 - 2 * (x * x + z * z);
+        double cosPitch = Math.Sqrt(r10 * r10 + r11 * r11);
+        double pitch = Math.Atan2(sinPitch, cosPitch);
+        double yaw, roll;
+        if (cosPitch < 1e-6)
         {
-            // Gimbal lock: fold roll into yaw.
-            pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
-            yaw = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
-            roll = 0f;
+            // Gimbal lock: yaw and roll turn about the same axis; fold roll into yaw.
+            yaw = Math.Atan2(-2 * (x * z - w * y), 1 - 2 * (y * y + z * z));
+            roll = 0;
         }
         else
         {
-            pitch = MathF.Asin(sinPitch);
-            yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+            yaw = Math.Atan2(2 * (w * y + x * z), 1 - 2 * (x * x + y * y));
+            roll = Math.Atan2(r10, r11);
         }
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(Wrap360((float)(pitch * Rad2Deg)), Wrap360((float)(yaw * Rad2Deg)), Wrap360((float)(roll * Rad2Deg)));
     }
 
+    /// <summary>Degrees folded into [0, 360); values a hair below 360 read as 0.</summary>
     public static float Wrap360(float degrees)
     {
+        if (!float.IsFinite(degrees)) return 0f;
         float d = degrees % 360f;
         if (d < 0f) d += 360f;
-        if (d >= 359.9999f && d < 360f) d = d > 359.99995f ? 0f : d;
-        return d;
+        return d >= 359.99995f ? 0f : d;
+    }
+
+    /// <summary>A zero or broken quaternion (e.g. a default value) reads as no rotation instead of NaN.</summary>
+    public static Quaternion NormalizeOrIdentity(Quaternion q)
+    {
+        float lengthSquared = q.LengthSquared();
+        return float.IsFinite(lengthSquared) && lengthSquared > 1e-12f ? Quaternion.Normalize(q) : Quaternion.Identity;
     }
 
     /// <summary>Rotation whose forward (+Z) points along <paramref name="forward"/> with the given up.</summary>

@@ -4,8 +4,9 @@ using System.Reflection;
 namespace Wildtrail.Engine;
 
 /// <summary>Copies an object tree with its components. Fields that reference objects, transforms or
-/// components inside the copied tree point to the copies; everything else (data assets, clips,
-/// outside objects) is shared. Lists and arrays of such references are copied.</summary>
+/// components inside the copied tree point to the copies. Arrays, lists, sets and dictionaries are copied
+/// (their elements remapped the same way); everything else (data assets, records, clips, outside objects)
+/// is shared.</summary>
 internal static class ObjectCloner
 {
     public static GameObject Clone(World world, GameObject original, Transform? parent)
@@ -57,26 +58,45 @@ internal static class ObjectCloner
         }
     }
 
-    private static object MapValue(object value, Dictionary<object, object> map)
+    private static object? MapValue(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var m)) return m;
-        if (value is Array array && IsReferenceElement(array.GetType().GetElementType()))
+        // A handle names a routine of the original; the copy has started none.
+        if (value is RoutineHandle) return null;
+        // Each copy gets collections of its own, so one copy's runtime lists never change another's.
+        if (value is Array array)
         {
             var copy = (Array)array.Clone();
-            for (int i = 0; i < copy.Length; i++)
-                if (copy.GetValue(i) is { } e && map.TryGetValue(e, out var me)) copy.SetValue(me, i);
+            if (array.GetType().GetElementType() is { IsValueType: false })
+                for (int i = 0; i < copy.Length; i++)
+                    if (copy.GetValue(i) is { } e) copy.SetValue(MapValue(e, map), i);
             return copy;
         }
-        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-            && IsReferenceElement(value.GetType().GetGenericArguments()[0]))
+        var type = value.GetType();
+        if (!type.IsGenericType) return value;
+        var definition = type.GetGenericTypeDefinition();
+        if (definition == typeof(List<>))
         {
-            var copy = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var e in list) copy.Add(e is not null && map.TryGetValue(e, out var me) ? me : e);
+            var copy = (IList)Activator.CreateInstance(type)!;
+            foreach (var e in (IList)value) copy.Add(e is null ? null : MapValue(e, map));
+            return copy;
+        }
+        if (definition == typeof(HashSet<>))
+        {
+            var comparer = type.GetProperty(nameof(HashSet<int>.Comparer))!.GetValue(value);
+            var copy = Activator.CreateInstance(type, comparer)!;
+            var add = type.GetMethod(nameof(HashSet<int>.Add))!;
+            foreach (var e in (IEnumerable)value) add.Invoke(copy, [e is null ? null : MapValue(e, map)]);
+            return copy;
+        }
+        if (definition == typeof(Dictionary<,>))
+        {
+            var comparer = type.GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(value);
+            var copy = (IDictionary)Activator.CreateInstance(type, comparer)!;
+            foreach (DictionaryEntry e in (IDictionary)value)
+                copy[MapValue(e.Key, map) ?? e.Key] = e.Value is null ? null : MapValue(e.Value, map);
             return copy;
         }
         return value;
     }
-
-    private static bool IsReferenceElement(Type? t) =>
-        t is not null && (typeof(EngineObject).IsAssignableFrom(t) || t == typeof(Transform) || t.IsInterface);
 }

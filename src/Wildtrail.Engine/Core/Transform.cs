@@ -25,7 +25,7 @@ public sealed class Transform
     public int Version { get; private set; }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = MathUtil.NormalizeOrIdentity(value); Touch(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
 
     public Matrix4x4 LocalMatrix =>
@@ -72,7 +72,11 @@ public sealed class Transform
     {
         if (parent == Parent) return;
         for (var p = parent; p is not null; p = p.Parent)
-            if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot be parented under its own child");
+            if (p == this)
+            {
+                GameObject.World.Log.Error($"'{GameObject.Name}' cannot be parented under itself or its own child");
+                return;
+            }
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;

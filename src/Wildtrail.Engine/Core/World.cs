@@ -191,8 +191,17 @@ public sealed class World : IDisposable
 
     private void RunRoutines()
     {
+        var advanced = new HashSet<Routine>();
         foreach (var r in Routines.ToArray())
-            if (r.IsDue(this)) r.Advance(this);
+            if (r.IsDue(this) && advanced.Add(r)) r.Advance(this);
+        // A routine waiting for one that ended just now goes on in this frame, not one frame late.
+        bool resumed = true;
+        while (resumed)
+        {
+            resumed = false;
+            foreach (var r in Routines.ToArray())
+                if (r.WaitsOnRoutine && r.IsDue(this) && advanced.Add(r)) { r.Advance(this); resumed = true; }
+        }
         Routines.RemoveAll(r => r.IsFinished);
     }
 
@@ -242,8 +251,9 @@ public sealed class World : IDisposable
         var before = objects.Count;
         try { build(this); }
         finally { building = false; }
+        // New roots, and new objects the builder hung under kept (already live) objects.
         foreach (var obj in objects.Skip(before).ToArray())
-            if (obj.Transform.Parent is null && !obj.IsLive) obj.WakeTree();
+            if (!obj.IsLive && obj.Transform.Parent is not { GameObject.IsLive: false }) obj.WakeTree();
     }
 
     private static GameObject RootOf(GameObject o)

@@ -39,6 +39,8 @@ public sealed class EngineLog : IDisposable
 
     public IEnumerable<LogLine> Errors => Lines.Where(l => l.Level == LogLevel.Error);
 
+    public IEnumerable<LogLine> Warnings => Lines.Where(l => l.Level == LogLevel.Warning);
+
     public void Write(LogLevel level, string text)
     {
         lock (gate)

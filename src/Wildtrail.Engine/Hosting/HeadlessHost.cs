@@ -25,5 +25,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Advances until <paramref name="seconds"/> of real clock have passed (game time follows the time scale).</summary>
     public void Seconds(float seconds) => Frames((int)Math.Round(seconds / FrameTime));
 
+    /// <summary>Advances until the game clock has moved on by <paramref name="seconds"/>. While the time scale
+    /// is 0 the game clock stands still, so this gives up after <paramref name="maxFrames"/> frames.</summary>
+    public void GameSeconds(float seconds, int maxFrames = 1_000_000)
+    {
+        double until = World.Time.TimeExact + seconds - TimeState.Epsilon;
+        for (int i = 0; i < maxFrames && World.Time.TimeExact < until; i++) World.Step(FrameTime);
+    }
+
     public void Dispose() => World.Dispose();
 }

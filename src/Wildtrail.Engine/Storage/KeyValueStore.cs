@@ -88,7 +88,7 @@ public sealed class KeyValueStore : IDisposable
             tx.Commit();
             dirty.Clear();
         }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             log.Error($"Saving the store failed, changes kept in memory: {e.Message}");
         }
@@ -113,26 +113,45 @@ public sealed class KeyValueStore : IDisposable
         {
             OpenAndLoad();
         }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidCastException or FormatException)
+        catch (Exception e) when (IsStoreFailure(e))
         {
             connection?.Dispose();
             connection = null;
             values.Clear();
-            string aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            log.Warning($"Store file '{path}' is unreadable ({e.Message}); moved to '{aside}', starting empty");
+            string aside = FreeAsidePath();
             try
             {
                 SqliteConnection.ClearAllPools();
-                if (File.Exists(path)) File.Move(path, aside, overwrite: true);
+                if (File.Exists(path))
+                {
+                    File.Move(path, aside);
+                    log.Warning($"Store file '{path}' is unreadable ({e.Message}); moved to '{aside}', starting empty");
+                }
+                else log.Warning($"Store file '{path}' is unreadable ({e.Message}); starting empty");
+                // A journal left beside the broken file would be replayed into the fresh one.
+                foreach (var suffix in new[] { "-journal", "-wal", "-shm" })
+                    if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
                 OpenAndLoad();
             }
-            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
+            catch (Exception again) when (IsStoreFailure(again))
             {
                 connection?.Dispose();
                 connection = null;
+                values.Clear();
                 log.Error($"Store unavailable, progress will not be kept: {again.Message}");
             }
         }
+    }
+
+    private static bool IsStoreFailure(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException or InvalidCastException or FormatException;
+
+    /// <summary>"wildtrail.db.broken", then "-2", "-3" … so an older broken copy is never overwritten.</summary>
+    private string FreeAsidePath()
+    {
+        string aside = path + ".broken";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.broken-{n}";
+        return aside;
     }
 
     private void OpenAndLoad()

@@ -10,11 +10,15 @@ public sealed class RoutineHandle
     public bool IsFinished => Routine.IsFinished;
 }
 
-/// <summary>An iterator that yields <see cref="Wait"/>s, null (one frame) or a <see cref="RoutineHandle"/>.</summary>
+/// <summary>An iterator that yields <see cref="Wait"/>s, null (one frame), a <see cref="RoutineHandle"/> or
+/// another iterator (run as a routine of the same component and waited for).</summary>
 internal sealed class Routine
 {
+    private static readonly WaitFrames OneFrame = new();
+
     private readonly IEnumerator body;
-    private Wait? current;
+    private Func<World, bool>? isDone;
+    private bool running;
 
     public Routine(Component owner, IEnumerator body)
     {
@@ -26,7 +30,9 @@ internal sealed class Routine
     public Component Owner { get; }
     public RoutineHandle Handle { get; }
     public bool IsFinished { get; private set; }
-    private bool running;
+
+    /// <summary>Waiting for another routine: it may resume in the same frame that routine ends.</summary>
+    public bool WaitsOnRoutine { get; private set; }
 
     public void Finish()
     {
@@ -35,7 +41,7 @@ internal sealed class Routine
         Owner.ForgetRoutine(this);
     }
 
-    public bool IsDue(World world) => !IsFinished && !running && (current is null || current.IsDone(world));
+    public bool IsDue(World world) => !IsFinished && !running && (isDone is null || isDone(world));
 
     /// <summary>Runs one segment up to the next wait. Stopping the routine inside a segment lets the segment finish.</summary>
     public void Advance(World world)
@@ -53,14 +59,15 @@ internal sealed class Routine
             more = false;
         }
         running = false;
-        if (!more) { Finish(); return; }
-        current = body.Current switch
+        if (!more || IsFinished) { Finish(); return; }
+        Wait wait = body.Current switch
         {
-            null => new WaitFrames(1),
             Wait w => w,
             RoutineHandle h => new WaitRoutine(h),
-            _ => new WaitFrames(1),
+            IEnumerator nested => new WaitRoutine(Owner.StartRoutine(nested)),
+            _ => OneFrame,
         };
-        current.Begin(world);
+        WaitsOnRoutine = wait is WaitRoutine;
+        isDone = wait.Begin(world);
     }
 }

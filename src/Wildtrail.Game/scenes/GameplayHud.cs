@@ -1,7 +1,157 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Packages.Waypoints;
+using static Wildtrail.Game.Scenes.HudWidgets;
+
 namespace Wildtrail.Game.Scenes;
 
-/// <summary>Builds the story level's heads-up display, panels and the run's managers.</summary>
+/// <summary>Builds the story level's heads-up display, panels and the run's managers.
+/// Runs after the ground, the player rig and the van; any of those still missing is left unwired.</summary>
 public static class GameplayHud
 {
-    public static void Build(LevelContext level) { }
+    private sealed record OnFootHud(GameObject Root, Slider Health, Slider Health2, Text HealthText, Text HealthText2,
+        Slider Energy, Image EnergyFill, Text EnergyText, Button Pause);
+
+    public static void Build(LevelContext level)
+    {
+        var world = level.World;
+        var canvas = Canvas(world, "HUD Canvas");
+        var game = world.CreateObject("GameManager").AddComponent<GameManager>();
+        // First on the canvas, so the markers lie under every other piece of the HUD.
+        var markers = Layer(canvas, "WaypointManager").AddComponent<WaypointManager>();
+        markers.ProjectionCamera = level.PlayerCamera;
+
+        var (banner, objectiveText, progressText) = ObjectiveBanner(canvas);
+        var onFoot = BuildOnFoot(canvas, game);
+        var (inVehicle, vanPause) = BuildInVehicle(canvas, game);
+        var taskWin = RunPanels.TaskComplete(canvas);
+        var (pause, resume) = RunPanels.Pause(canvas, game);
+        var over = RunPanels.Over(canvas, game);
+        var win = RunPanels.Win(canvas, game);
+        foreach (var panel in new[] { pause, over, win }) panel.SetActive(false);
+
+        game.panel_Pause = pause;
+        game.panel_Over = over;
+        game.panel_Win = win;
+        game.panel_TaskWin = taskWin;
+        game.objectWhenOnFoot = onFoot.Root;
+        game.objectWhenInVehicle = inVehicle;
+        game.camFps = level.PlayerCamera;
+        game.camVan = level.VanCamera;
+        game.player = level.Player?.Transform;
+        game.car = level.Van?.Transform;
+        game.waypointManager = markers;
+        game.GameObject.AddComponent<PauseKeyBinding>().buttons = [resume, onFoot.Pause, vanPause];
+
+        if (level.Player is not null)
+        {
+            var health = level.Player.AddComponent<PlayerHealth>();
+            health.healthSlider = onFoot.Health;
+            health.healthSlider2 = onFoot.Health2;
+            health.healthText = onFoot.HealthText;
+            health.healthText2 = onFoot.HealthText2;
+        }
+
+        var energy = world.CreateObject("PlayerEnergy").AddComponent<PlayerEnergy>();
+        energy.energySlider = onFoot.Energy;
+        energy.fillImage = onFoot.EnergyFill;
+        energy.timeText = onFoot.EnergyText;
+        energy.myCam = level.PlayerCamera;
+        energy.car = level.VanController;
+        energy.player = level.Player?.Transform;
+
+        var objectives = world.CreateObject("ObjectiveUIManager").AddComponent<ObjectiveUIManager>();
+        objectives.objectiveUI = banner;
+        objectives.objectiveText = objectiveText;
+        objectives.progressText = progressText;
+
+        BuildSoundManager(world);
+
+        level.Canvas = canvas;
+        level.OnFootRoot = onFoot.Root;
+        level.InVehicleRoot = inVehicle;
+        level.TaskCompletePanel = taskWin;
+    }
+
+    private static OnFootHud BuildOnFoot(GameObject canvas, GameManager game)
+    {
+        var root = Layer(canvas, "objectWhenOnFoot");
+        // The look pad has to lie behind every other control of the root.
+        OnScreenControls.AddWalkingControls(root);
+
+        var status = Card(root, "Status", TopLeft, TopLeft, new Vector2(20f, 20f), new Vector2(300f, 88f), HudStyle.Card);
+        var (health, healthText) = StatusRow(status, "HEALTH", 14f, HudStyle.Health, "HealthText", "100");
+        var (energy, energyText) = StatusRow(status, "ENERGY", 50f, HudStyle.Accent, "EnergyText", "100 ");
+        var energyFill = energy.FillRect!.GetComponent<Image>()!;
+
+        var compact = Card(root, "HealthCompact", BottomCentre, BottomCentre, new Vector2(0f, -22f), new Vector2(196f, 40f), HudStyle.Card);
+        Label(compact, "Caption", "HP", 15f, HudStyle.TextSoft, LeftMiddle, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 28f), TextAlign.Left, bold: true);
+        var (health2, _) = Bar(compact, "HealthBar2", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(96f, 12f), HudStyle.Health);
+        var healthText2 = Label(compact, "HealthText2", "100", 18f, HudStyle.TextMain, RightMiddle, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(40f, 28f), TextAlign.Right, bold: true);
+
+        var pause = PauseButton(root, game);
+        return new OnFootHud(root, health, health2, healthText, healthText2, energy, energyFill, energyText, pause);
+    }
+
+    private static (GameObject root, Button pause) BuildInVehicle(GameObject canvas, GameManager game)
+    {
+        var root = Layer(canvas, "objectWhenInVehicle");
+        var pause = PauseButton(root, game);
+        // The player starts on foot; the van hooks switch the roots.
+        root.SetActive(false);
+        return (root, pause);
+    }
+
+    private static (Slider bar, Text number) StatusRow(GameObject card, string caption, float top, Color color, string numberName, string number)
+    {
+        Label(card, caption, caption, 15f, HudStyle.TextSoft, TopLeft, TopLeft, new Vector2(16f, top), new Vector2(76f, 24f), TextAlign.Left, bold: true);
+        var (bar, _) = Bar(card, caption + "Bar", TopLeft, TopLeft, new Vector2(94f, top + 5f), new Vector2(142f, 14f), color);
+        // Left-aligned: the energy number carries a trailing space that would shift a right-aligned column.
+        var text = Label(card, numberName, number, 20f, HudStyle.TextMain, TopLeft, TopLeft, new Vector2(248f, top - 2f), new Vector2(48f, 28f), TextAlign.Left, bold: true);
+        return (bar, text);
+    }
+
+    private static Button PauseButton(GameObject root, GameManager game)
+    {
+        var button = IconButton(root, "Button_Pause", "pause", TopRight, TopRight, new Vector2(-20f, 20f), 60f);
+        WithClickSound(button);
+        button.OnClick.AddSceneBinding(game.TogglePause);
+        return button;
+    }
+
+    /// <summary>The banner root with its message line, and the separate progress line below it.</summary>
+    private static (GameObject root, Text message, Text progress) ObjectiveBanner(GameObject canvas)
+    {
+        var root = Card(canvas, "objectiveUI", TopCentre, TopCentre, new Vector2(0f, 20f), new Vector2(600f, 72f), HudStyle.Card);
+        root.GetComponent<UIRect>()!.BlocksPointer = false;
+        var stripe = Element(root, "Accent", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(5f, 44f));
+        stripe.GetComponent<UIRect>()!.BlocksPointer = false;
+        Shape(stripe, HudStyle.Accent, ImageShape.Rounded, 2.5f);
+        var message = Label(root, "objectiveText", "", 22f, HudStyle.TextMain, Centre, Centre, new Vector2(8f, 0f), new Vector2(548f, 66f));
+
+        var progressObject = Element(canvas, "progressText", TopCentre, TopCentre, new Vector2(0f, 100f), new Vector2(460f, 36f));
+        progressObject.GetComponent<UIRect>()!.BlocksPointer = false;
+        Shape(progressObject, HudStyle.Card, ImageShape.Rounded, 18f);
+        var progress = progressObject.AddComponent<Text>();
+        progress.FontSize = 19f;
+        progress.Color = HudStyle.Accent;
+        progress.Bold = true;
+        progressObject.SetActive(false);
+        return (root, message, progress);
+    }
+
+    /// <summary>Every gameplay scene places one; only the first in the process stays.</summary>
+    private static void BuildSoundManager(World world)
+    {
+        var go = world.CreateObject("SoundManager");
+        var sounds = go.AddComponent<SoundManager>();
+        sounds.playerSource = Source(go, "PlayerSource");
+        sounds.uiSource = Source(go, "UISource");
+        sounds.aiSource = Source(go, "AISource");
+        SoundClips.AssignTo(sounds);
+    }
+
+    private static AudioSource Source(GameObject parent, string name) =>
+        parent.World.CreateObject(name, parent.Transform).AddComponent<AudioSource>();
 }

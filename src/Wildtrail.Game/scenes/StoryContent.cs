@@ -1,7 +1,38 @@
+using Wildtrail.Engine;
+
 namespace Wildtrail.Game.Scenes;
 
-/// <summary>Builds the story level's pick-ups, road blocks, mission zones and the story managers.</summary>
+/// <summary>Builds the story level's pick-ups, road blocks, mission zones and the story managers.
+/// Runs after the ground, the player rig, the van and the HUD; any of those still missing is left unwired.</summary>
 public static class StoryContent
 {
-    public static void Build(LevelContext level) { }
+    public static void Build(LevelContext level)
+    {
+        // Usable things are what the look ray may hit; trigger volumes sit where the ray never looks.
+        const int usableLayer = Layers.Interactable;
+        const int triggerLayer = Layers.IgnoreRaycast;
+        var palette = new StoryPalette();
+
+        if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot);
+        StoryPickups.Build(level, palette, usableLayer);
+        var missionObstacles = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
+        StoryRoadTriggers.Build(level, triggerLayer);
+
+        var managers = level.World.CreateObject("StoryManagers");
+        managers.AddComponent<SaveSystem>();
+        var missions = managers.AddComponent<MissionManager>();
+        missions.player = level.Player?.Transform;
+        missions.holt = level.Van?.Transform;
+        missions.taskCompletedPanel = level.TaskCompletePanel;
+        level.TaskCompletePanel?.AddComponent<TaskPanelHudRestore>();
+        missions.missionObstacles = missionObstacles;
+
+        if (level.Player is not null)
+        {
+            var interaction = level.Player.AddComponent<PlayerInteraction>();
+            interaction.interactDistance = 3f;
+            interaction.interactLayer = 1 << usableLayer;
+            interaction.playerCamera = level.PlayerCamera;
+        }
+    }
 }

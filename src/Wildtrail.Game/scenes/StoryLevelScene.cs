@@ -15,6 +15,7 @@ public static class StoryLevelScene
         PlayerRig.Build(level, level.OnGround(StoryLevelLayout.PlayerSpawn.X, StoryLevelLayout.PlayerSpawn.Y), StoryLevelLayout.PlayerSpawnYaw);
         CamperVanBuilder.Build(level);
         GameplayHud.Build(level);
+        CamperVanHud.Build(level);
         StoryContent.Build(level);
     }
 }

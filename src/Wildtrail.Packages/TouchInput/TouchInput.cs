@@ -63,7 +63,9 @@ public sealed class TouchInput : IWorldService
         foreach (var feed in feeds.Values)
         {
             held.UnionWith(feed.Held);
-            foreach (var p in feed.PressedSinceLastFrame) down.Add(p);
+            // A press latched between frames counts even if released already, unless another feed held it.
+            foreach (var p in feed.PressedSinceLastFrame)
+                if (!previous.Contains(p)) down.Add(p);
             feed.PressedSinceLastFrame.Clear();
             foreach (var (axis, v) in feed.Axes) axes[axis] = axes.GetValueOrDefault(axis) + v;
             foreach (var (axis, v) in feed.AxisDeltas) axes[axis] = axes.GetValueOrDefault(axis) + v;

@@ -1,9 +1,117 @@
+using System.Globalization;
+using System.Numerics;
 using Wildtrail.Engine;
 
 namespace Wildtrail.Packages.Waypoints;
 
-/// <summary>Draws on-screen markers for targets, projected through a chosen camera.</summary>
+/// <summary>Draws on-screen markers for every active <see cref="Waypoint"/>, projected through a chosen camera.
+/// Lives on an object of the HUD canvas that covers the whole screen; the markers are its children.</summary>
 public class WaypointManager : Component
 {
+    private static readonly Vector2 MarkerSize = new(120f, 76f);
+    private Dictionary<Waypoint, WaypointMarker> markers = new();
+    private List<Waypoint> targets = new();
+    private Dictionary<Waypoint, ScreenPlacement> placements = new();
+
+    /// <summary>The camera markers are projected through; may change at any time (van or first-person view).</summary>
     public Camera? ProjectionCamera { get; set; }
+
+    /// <summary>Pixels kept between a clamped marker and the screen edge.</summary>
+    public float EdgeMargin { get; set; } = 48f;
+
+    /// <summary>The active targets as of the last frame.</summary>
+    public IReadOnlyList<Waypoint> Targets => targets;
+
+    /// <summary>Where the last frame put a target's marker, in screen pixels, if it has one on show.</summary>
+    public ScreenPlacement? PlacementOf(Waypoint target) => placements.TryGetValue(target, out var p) ? p : null;
+
+    /// <summary>Markers are UI: a manager placed outside any canvas makes its own, drawn under the HUD.</summary>
+    protected override void OnCreated()
+    {
+        if (GetComponentInParent<Canvas>() is not null) return;
+        GameObject.AddComponent<Canvas>().SortOrder = -1;
+        if (GetComponent<UIRect>() is null) GameObject.AddComponent<UIRect>().Fill().BlocksPointer = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        targets = World.GetService<WaypointRegistry>().Targets.Where(w => w.IsAlive()).ToList();
+        placements.Clear();
+        var camera = ProjectionCamera;
+        bool canProject = camera.IsAlive() && camera.IsActiveAndEnabled;
+
+        foreach (var gone in markers.Keys.Where(w => !targets.Contains(w)).ToList())
+        {
+            World.Destroy(markers[gone].Root);
+            markers.Remove(gone);
+        }
+
+        var screen = World.Pointer.ScreenSize;
+        foreach (var target in targets)
+        {
+            var marker = MarkerFor(target);
+            marker.Root.SetActive(canProject);
+            if (!canProject || screen.X <= 0f || screen.Y <= 0f) continue;
+            var cam = camera!.Transform;
+            var point = target.Transform.Position + Vector3.UnitY * target.HeightOffset;
+            var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, EdgeMargin);
+            placements[target] = placement;
+            marker.Rect.Place(placement.Position / screen, new Vector2(0.5f, 0.5f), Vector2.Zero, MarkerSize);
+            marker.Icon.Icon = target.IconName;
+            marker.Icon.Color = placement.OnScreen ? target.Color : target.Color with { A = target.Color.A * 0.7f };
+            marker.Distance.Value = Caption(target, Vector3.Distance(cam.Position, target.Transform.Position));
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var marker in markers.Values) marker.Root.SetActive(false);
+    }
+
+    protected override void OnCloned()
+    {
+        markers = new();
+        targets = new();
+        placements = new();
+    }
+
+    private static string Caption(Waypoint target, float distance)
+    {
+        string metres = target.ShowDistance ? MathF.Round(distance).ToString("0", CultureInfo.InvariantCulture) + " m" : "";
+        if (target.Label.Length == 0) return metres;
+        return metres.Length == 0 ? target.Label : target.Label + "\n" + metres;
+    }
+
+    private WaypointMarker MarkerFor(Waypoint target)
+    {
+        if (markers.TryGetValue(target, out var existing) && existing.Root.IsAlive()) return existing;
+
+        var root = World.CreateObject("Marker " + target.Name, Transform);
+        var rect = root.AddComponent<UIRect>();
+        rect.BlocksPointer = false;
+
+        var iconObject = World.CreateObject("Icon", root.Transform);
+        var iconRect = iconObject.AddComponent<UIRect>();
+        iconRect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(40f, 40f));
+        iconRect.BlocksPointer = false;
+        var icon = iconObject.AddComponent<Image>();
+        icon.Shape = ImageShape.Circle;
+        icon.IconColor = Color.White;
+
+        var textObject = World.CreateObject("Distance", root.Transform);
+        var textRect = textObject.AddComponent<UIRect>();
+        textRect.AnchorMin = new Vector2(0f, 0f);
+        textRect.AnchorMax = new Vector2(1f, 1f);
+        textRect.OffsetMin = new Vector2(0f, 42f);
+        textRect.OffsetMax = Vector2.Zero;
+        textRect.BlocksPointer = false;
+        var text = textObject.AddComponent<Text>();
+        text.FontSize = 18f;
+        text.Bold = true;
+        text.VAlign = TextVAlign.Top;
+
+        var marker = new WaypointMarker(root, rect, icon, text);
+        markers[target] = marker;
+        return marker;
+    }
 }

@@ -1,9 +1,75 @@
 using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Packages.FirstPerson;
 
 namespace Wildtrail.Game.Scenes.Templates;
 
-/// <summary>The walking player: body, camera rig, log hold point, gun holder.</summary>
+/// <summary>The walking player: body, camera rig, log hold point, gun holder. The root stands at the feet.
+/// Its first child is the camera rig, whose children are the camera and then the hold point, because carried
+/// logs find the hold point as the second child of the player's first child.</summary>
 public static class PlayerRig
 {
-    public static void Build(LevelContext level, Vector3 position, float yawDegrees) { }
+    public const string RootName = "Player";
+    public const string CameraRigName = "CameraRig";
+    public const string CameraName = "FirstPersonCamera";
+    public const string HoldPointName = "HoldPoint";
+    public const string GunHolderName = "GunHolder";
+    public const string GroundCheckName = "GroundCheck";
+
+    public const float Mass = 70f;
+    public const float Height = 1.8f;
+    public const float Radius = 0.35f;
+    public const float EyeHeight = 1.6f;
+
+    /// <summary>Where a carried log sits, from the eyes.</summary>
+    public static readonly Vector3 HoldOffset = new(0f, -0.35f, 1.2f);
+
+    public static void Build(LevelContext level, Vector3 position, float yawDegrees)
+    {
+        var world = level.World;
+        var player = world.CreateObject(RootName);
+        player.Tag = Tags.Player;
+        player.Layer = Layers.Player;
+        // A hair above the ground, so the first step settles onto it rather than out of it.
+        player.Transform.Position = position + new Vector3(0f, 0.02f, 0f);
+        player.Transform.Rotation = MathUtil.FromEuler(0f, yawDegrees, 0f);
+
+        var body = player.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.FreezeRotation = true;
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Height = Height;
+        capsule.Radius = Radius;
+        capsule.Center = new Vector3(0f, Height / 2f, 0f);
+        // Low friction so the body slides along walls and tree trunks instead of clinging to them.
+        capsule.Friction = 0.2f;
+
+        var movement = player.AddComponent<FirstPersonMovement>();
+        movement.MoveGate = () => !GameManager.instance.IsAlive() || GameManager.instance.canMove;
+
+        var cameraRig = world.CreateObject(CameraRigName, player.Transform);
+        cameraRig.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+
+        var cameraObject = world.CreateObject(CameraName, cameraRig.Transform);
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearPlane = 0.05f;
+        cameraObject.AddComponent<FirstPersonLook>().Body = player.Transform;
+
+        var holdPoint = world.CreateObject(HoldPointName, cameraRig.Transform);
+        holdPoint.Transform.LocalPosition = HoldOffset;
+
+        var gunHolder = world.CreateObject(GunHolderName, cameraObject.Transform);
+        gunHolder.Tag = Tags.Gunholder;
+
+        world.CreateObject(GroundCheckName, player.Transform).AddComponent<GroundCheck>();
+
+        var steps = player.AddComponent<AudioSource>();
+        steps.Volume = 0.6f;
+        player.AddComponent<FootstepAudio>().Source = steps;
+
+        level.Player = player;
+        level.PlayerCamera = camera;
+    }
 }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildtrail.Engine;
+using EngineCamera = Wildtrail.Engine.Camera;
+
+namespace Wildtrail.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine's audio requests through raylib. Each clip becomes one sound plus a few aliases so
+/// one-shots overlap; loops restart when they end; the global pause pauses every voice. Without a sound
+/// device every request is still taken and dropped, so nothing piles up.
+/// </summary>
+public sealed class AudioBackend : IDisposable
+{
+    private const int MaxVoicesPerClip = 6;
+    private const float FullVolumeDistance = 3f;
+
+    private readonly Dictionary<AudioClip, List<Sound>> voicesByClip = new();
+    private readonly List<Voice> playing = new();
+    private bool paused;
+
+    public AudioBackend(EngineLog log)
+    {
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) log.Info("No sound device: playing silently");
+    }
+
+    public bool Ready { get; }
+
+    public void Update(World world)
+    {
+        var requests = world.Audio.TakePending();
+        var stopped = world.Audio.StoppedSources.ToList();
+        world.Audio.StoppedSources.Clear();
+        if (!Ready) return;
+
+        foreach (var voice in playing.Where(v => stopped.Contains(v.Source)).ToList()) StopVoice(voice);
+        var listener = EngineCamera.Main(world)?.Transform.Position;
+        foreach (var request in requests) Start(request);
+
+        bool nowPaused = world.Audio.Paused;
+        foreach (var voice in playing.ToList())
+        {
+            if (nowPaused != paused)
+            {
+                if (nowPaused) Raylib.PauseSound(voice.Sound);
+                else Raylib.ResumeSound(voice.Sound);
+            }
+            if (!nowPaused && !Raylib.IsSoundPlaying(voice.Sound))
+            {
+                if (voice.Loop && voice.Source.IsAlive()) Raylib.PlaySound(voice.Sound);
+                else
+                {
+                    playing.Remove(voice);
+                    continue;
+                }
+            }
+            if (voice.Loop && voice.Source.IsAlive())
+            {
+                voice.Position = voice.Source.Transform.Position;
+                // A looping source may change pitch while it plays (the van's engine follows its revs).
+                Raylib.SetSoundPitch(voice.Sound, Math.Clamp(voice.Source.Pitch, 0.1f, 4f));
+            }
+            Raylib.SetSoundVolume(voice.Sound, Loudness(voice, listener));
+        }
+        paused = nowPaused;
+    }
+
+    private void Start(AudioRequest request)
+    {
+        if (request.Loop)
+            foreach (var old in playing.Where(v => v.Source == request.Source && v.Loop).ToList()) StopVoice(old);
+        var sound = FreeVoice(request.Clip);
+        if (sound is not { } s) return;
+        var voice = new Voice(s, request.Source, request.Loop, request.Volume, request.SpatialBlend) { Position = request.Position };
+        Raylib.SetSoundPitch(s, Math.Clamp(request.Pitch, 0.1f, 4f));
+        Raylib.SetSoundVolume(s, Math.Clamp(request.Volume, 0f, 1f));
+        Raylib.PlaySound(s);
+        if (paused) Raylib.PauseSound(s);
+        playing.Add(voice);
+    }
+
+    private Sound? FreeVoice(AudioClip clip)
+    {
+        if (!voicesByClip.TryGetValue(clip, out var voices))
+        {
+            if (clip.Samples.Length == 0) return null;
+            voicesByClip[clip] = voices = [Load(clip)];
+        }
+        foreach (var v in voices)
+            if (!playing.Any(p => p.Sound.Stream.Buffer == v.Stream.Buffer)) return v;
+        if (voices.Count < MaxVoicesPerClip)
+        {
+            var alias = Raylib.LoadSoundAlias(voices[0]);
+            voices.Add(alias);
+            return alias;
+        }
+        // every voice busy: cut the oldest
+        var oldest = playing.First(p => voices.Any(v => v.Stream.Buffer == p.Sound.Stream.Buffer));
+        StopVoice(oldest);
+        return oldest.Sound;
+    }
+
+    private static unsafe Sound Load(AudioClip clip)
+    {
+        int count = clip.Samples.Length;
+        var data = (short*)Raylib.MemAlloc((uint)(count * sizeof(short)));
+        for (int i = 0; i < count; i++) data[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
+        var wave = new Wave { SampleCount = (uint)count, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
+    }
+
+    private static float Loudness(Voice voice, Vector3? listener)
+    {
+        float volume = Math.Clamp(voice.Volume, 0f, 1f);
+        if (voice.SpatialBlend <= 0f || listener is not { } ear) return volume;
+        float distance = Vector3.Distance(ear, voice.Position);
+        float falloff = distance <= FullVolumeDistance ? 1f : FullVolumeDistance / distance;
+        return volume * (1f + (falloff - 1f) * Math.Clamp(voice.SpatialBlend, 0f, 1f));
+    }
+
+    private void StopVoice(Voice voice)
+    {
+        Raylib.StopSound(voice.Sound);
+        playing.Remove(voice);
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        foreach (var voices in voicesByClip.Values)
+        {
+            for (int i = 1; i < voices.Count; i++) Raylib.UnloadSoundAlias(voices[i]);
+            Raylib.UnloadSound(voices[0]);
+        }
+        voicesByClip.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private sealed class Voice(Sound sound, AudioSource source, bool loop, float volume, float spatialBlend)
+    {
+        public Sound Sound { get; } = sound;
+        public AudioSource Source { get; } = source;
+        public bool Loop { get; } = loop;
+        public float Volume { get; } = volume;
+        public float SpatialBlend { get; } = spatialBlend;
+        public Vector3 Position { get; set; }
+    }
+}

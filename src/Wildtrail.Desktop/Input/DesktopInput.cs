@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildtrail.Engine;
+using Wildtrail.Packages.TouchInput;
+
+namespace Wildtrail.Desktop.Input;
+
+/// <summary>
+/// Keyboard and mouse into the touch-input "keyboard" feed and the engine's pointer, and the engine's cursor
+/// state onto the window. While the cursor is locked the mouse looks around and fires; the UI pointer then
+/// sits at the screen centre and clicks never reach the UI.
+/// </summary>
+public sealed class DesktopInput
+{
+    public const string FeedName = "keyboard";
+
+    /// <summary>Look axis units per pixel of mouse motion; the same scale as a look-pad drag.</summary>
+    public const float MouseSensitivity = 0.1f;
+
+    private (CursorLockMode lockState, bool visible)? applied;
+    private bool skipNextMouseDelta;
+
+    public void Update(World world)
+    {
+        ApplyCursor(world.Cursor);
+        bool locked = world.Cursor.LockState == CursorLockMode.Locked;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        world.Pointer.ScreenSize = new Vector2(width, height);
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+
+        var feed = TouchInput.Of(world).Feed(FeedName);
+        bool forward = Down(KeyboardKey.W) || Down(KeyboardKey.Up);
+        bool back = Down(KeyboardKey.S) || Down(KeyboardKey.Down);
+        bool left = Down(KeyboardKey.A) || Down(KeyboardKey.Left);
+        bool right = Down(KeyboardKey.D) || Down(KeyboardKey.Right);
+        float vertical = (forward ? 1f : 0f) - (back ? 1f : 0f);
+        float horizontal = (right ? 1f : 0f) - (left ? 1f : 0f);
+        feed.SetAxis(InputNames.Vertical, vertical);
+        feed.SetAxis(InputNames.Horizontal, horizontal);
+        feed.SetAxis(InputNames.Throttle, vertical);
+        feed.SetAxis(InputNames.Steer, horizontal);
+        feed.SetAxis(InputNames.Brake, back ? 1f : 0f);
+        feed.Set(InputNames.Brake, back);
+
+        bool space = Down(KeyboardKey.Space);
+        feed.Set(InputNames.Sprint, Down(KeyboardKey.LeftShift) || Down(KeyboardKey.RightShift));
+        feed.Set(InputNames.Jump, space);
+        feed.Set(InputNames.Handbrake, space);
+        feed.Set(InputNames.KeyUse, Down(KeyboardKey.E));
+        feed.Set(InputNames.KeyEnterExit, Down(KeyboardKey.F));
+        feed.Set(InputNames.KeyTab, Down(KeyboardKey.Tab));
+        feed.Set(InputNames.KeyReload, Down(KeyboardKey.R));
+        feed.Set(InputNames.KeyPause, Down(KeyboardKey.Escape));
+        feed.Set(InputNames.MouseButton(0), locked && Raylib.IsMouseButtonDown(MouseButton.Left));
+        feed.Set(InputNames.MouseButton(1), locked && Raylib.IsMouseButtonDown(MouseButton.Right));
+
+        var delta = Raylib.GetMouseDelta();
+        if (locked && !skipNextMouseDelta)
+        {
+            feed.AddAxisDelta(InputNames.MouseX, delta.X * MouseSensitivity);
+            feed.AddAxisDelta(InputNames.MouseY, -delta.Y * MouseSensitivity);
+        }
+        skipNextMouseDelta = false;
+
+        world.Pointer.Position = locked ? new Vector2(width / 2f, height / 2f) : Raylib.GetMousePosition();
+        world.Pointer.SetPrimary(!locked && Raylib.IsMouseButtonDown(MouseButton.Left));
+        world.Pointer.AddScroll(Raylib.GetMouseWheelMove());
+    }
+
+    private void ApplyCursor(CursorState cursor)
+    {
+        var wanted = (cursor.LockState, cursor.Visible);
+        if (applied == wanted) return;
+        bool wasLocked = applied?.lockState == CursorLockMode.Locked;
+        applied = wanted;
+        if (cursor.LockState == CursorLockMode.Locked)
+        {
+            Raylib.DisableCursor();
+            // the lock warps the cursor to the centre: that jump is not a look
+            if (!wasLocked) skipNextMouseDelta = true;
+            return;
+        }
+        Raylib.EnableCursor();
+        if (cursor.Visible) Raylib.ShowCursor();
+        else Raylib.HideCursor();
+    }
+
+    private static bool Down(KeyboardKey key) => Raylib.IsKeyDown(key);
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildtrail.Desktop.Rendering;
+
+/// <summary>One sun, ambient light, a few point lights, vertex colours and distance fog.</summary>
+public sealed class LitShader : IDisposable
+{
+    public const int MaxPointLights = 4;
+
+    // Lit per vertex: on llvmpipe the fill of a per-pixel light costs more than the extra vertex work,
+    // and the scenery is low-poly anyway.
+    private const string VertexSource =
+        """
+        #version 330
+        #define MAX_POINTS 4
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec2 fogRange;
+        uniform int fogOn;
+        uniform int pointCount;
+        uniform vec3 pointPos[MAX_POINTS];
+        uniform vec3 pointColor[MAX_POINTS];
+        uniform float pointRange[MAX_POINTS];
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragFog;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i] - position;
+                float dist = length(d);
+                float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                light += pointColor[i] * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
+            }
+            fragLight = light;
+            fragFog = fogOn == 1
+                ? clamp((length(viewPos - position) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0)
+                : 0.0;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFog;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            finalColor = vec4(mix(base.rgb * fragLight + emission, fogColor, fragFog), base.a);
+        }
+        """;
+
+    // Every mesh draws with this one material; its diffuse colour is set per draw.
+    private Material material;
+    private readonly int emissionLoc, sunDirLoc, sunColorLoc, ambientLoc, viewPosLoc, fogColorLoc, fogRangeLoc, fogOnLoc;
+    private readonly int pointCountLoc, pointPosLoc, pointColorLoc, pointRangeLoc;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        emissionLoc = Raylib.GetShaderLocation(Shader, "emission");
+        sunDirLoc = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColorLoc = Raylib.GetShaderLocation(Shader, "sunColor");
+        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
+        viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
+        fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRangeLoc = Raylib.GetShaderLocation(Shader, "fogRange");
+        fogOnLoc = Raylib.GetShaderLocation(Shader, "fogOn");
+        pointCountLoc = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPosLoc = Raylib.GetShaderLocation(Shader, "pointPos");
+        pointColorLoc = Raylib.GetShaderLocation(Shader, "pointColor");
+        pointRangeLoc = Raylib.GetShaderLocation(Shader, "pointRange");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    private IReadOnlyList<PointLight> viewLights = [];
+    private int uploadedMask = -1;
+
+    public void SetScene(in LightingSetup lighting, Vector3 viewPosition)
+    {
+        SetVec3(sunDirLoc, lighting.SunDirection);
+        SetVec3(sunColorLoc, lighting.SunColor);
+        SetVec3(ambientLoc, lighting.Ambient);
+        SetVec3(viewPosLoc, viewPosition);
+        SetVec3(fogColorLoc, lighting.FogColor);
+        SetVec2(fogRangeLoc, new Vector2(lighting.FogStart, lighting.FogEnd));
+        SetInt(fogOnLoc, lighting.Fog ? 1 : 0);
+        viewLights = lighting.Points.Take(MaxPointLights).ToList();
+        uploadedMask = -1;
+    }
+
+    /// <summary>Hands the shader only the point lights that reach <paramref name="bounds"/>: each light costs every vertex.</summary>
+    public void UseLightsFor(Bounds bounds)
+    {
+        int mask = 0;
+        for (int i = 0; i < viewLights.Count; i++)
+            if (Vector3.Distance(viewLights[i].Position, bounds.Centre) < viewLights[i].Range + bounds.Radius) mask |= 1 << i;
+        if (mask == uploadedMask) return;
+        uploadedMask = mask;
+        var reaching = viewLights.Where((_, i) => (mask & (1 << i)) != 0).ToArray();
+        SetInt(pointCountLoc, reaching.Length);
+        if (reaching.Length == 0) return;
+        var positions = reaching.Select(l => l.Position).ToArray();
+        var colors = reaching.Select(l => l.Color).ToArray();
+        var ranges = reaching.Select(l => l.Range).ToArray();
+        unsafe
+        {
+            fixed (Vector3* p = positions) Raylib.SetShaderValueV(Shader, pointPosLoc, p, ShaderUniformDataType.Vec3, reaching.Length);
+            fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, pointColorLoc, c, ShaderUniformDataType.Vec3, reaching.Length);
+            fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, pointRangeLoc, r, ShaderUniformDataType.Float, reaching.Length);
+        }
+    }
+
+    public unsafe void Draw(Mesh mesh, Raylib_cs.Color color, Vector3 emission, Matrix4x4 raylibTransform)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        SetVec3(emissionLoc, emission);
+        Raylib.DrawMesh(mesh, material, raylibTransform);
+    }
+
+    private unsafe void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+    private unsafe void SetVec2(int loc, Vector2 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec2);
+    private unsafe void SetInt(int loc, int v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Int);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
+
+/// <summary>The lights of one view, gathered from the scene.</summary>
+public readonly record struct LightingSetup(
+    Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient,
+    bool Fog, Vector3 FogColor, float FogStart, float FogEnd,
+    IReadOnlyList<PointLight> Points);
+
+public readonly record struct PointLight(Vector3 Position, Vector3 Color, float Range);

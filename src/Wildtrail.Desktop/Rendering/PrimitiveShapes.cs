@@ -1,0 +1,168 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildtrail.Desktop.Rendering;
+
+/// <summary>Unit-sized shapes centred on the origin, in white; round shapes stand along +Y with height 1
+/// and diameter 1. Kept low-poly: the software renderer pays for every triangle it sets up.</summary>
+public static class PrimitiveShapes
+{
+    private static readonly Color White = new(255, 255, 255, 255);
+
+    public static MeshData Box()
+    {
+        var m = new MeshData();
+        Vector3[] normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in normals)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = n * 0.5f;
+            int a = m.AddVertex(c - u * 0.5f - v * 0.5f, n, White);
+            int b = m.AddVertex(c + u * 0.5f - v * 0.5f, n, White);
+            int d = m.AddVertex(c + u * 0.5f + v * 0.5f, n, White);
+            int e = m.AddVertex(c - u * 0.5f + v * 0.5f, n, White);
+            AddFacing(m, n, a, b, d, e);
+        }
+        return m;
+    }
+
+    public static MeshData Plane()
+    {
+        var m = new MeshData();
+        var n = Vector3.UnitY;
+        int a = m.AddVertex(new(-0.5f, 0, -0.5f), n, White);
+        int b = m.AddVertex(new(0.5f, 0, -0.5f), n, White);
+        int c = m.AddVertex(new(0.5f, 0, 0.5f), n, White);
+        int d = m.AddVertex(new(-0.5f, 0, 0.5f), n, White);
+        AddFacing(m, n, a, b, c, d);
+        return m;
+    }
+
+    public static MeshData Sphere(ShapeDetail detail) => Capsule(1f, detail);
+
+    public static MeshData Cylinder(ShapeDetail detail)
+    {
+        var m = new MeshData();
+        int segments = detail.Segments;
+        for (int i = 0; i < segments; i++)
+        {
+            var (p0, p1) = (Ring(i, segments), Ring(i + 1, segments));
+            int a = m.AddVertex(p0 * 0.5f - Vector3.UnitY * 0.5f, p0, White);
+            int b = m.AddVertex(p1 * 0.5f - Vector3.UnitY * 0.5f, p1, White);
+            int c = m.AddVertex(p1 * 0.5f + Vector3.UnitY * 0.5f, p1, White);
+            int d = m.AddVertex(p0 * 0.5f + Vector3.UnitY * 0.5f, p0, White);
+            AddFacing(m, (p0 + p1) * 0.5f, a, b, c, d);
+        }
+        Cap(m, 0.5f, Vector3.UnitY, segments);
+        Cap(m, -0.5f, -Vector3.UnitY, segments);
+        return m;
+    }
+
+    public static MeshData Cone(ShapeDetail detail)
+    {
+        var m = new MeshData();
+        int segments = detail.Segments;
+        const float slope = 0.5f; // radius over height: the side normal leans up by this much
+        for (int i = 0; i < segments; i++)
+        {
+            var (p0, p1) = (Ring(i, segments), Ring(i + 1, segments));
+            var mid = Vector3.Normalize(p0 + p1);
+            var n0 = Vector3.Normalize(p0 + Vector3.UnitY * slope);
+            var n1 = Vector3.Normalize(p1 + Vector3.UnitY * slope);
+            int a = m.AddVertex(p0 * 0.5f - Vector3.UnitY * 0.5f, n0, White);
+            int b = m.AddVertex(p1 * 0.5f - Vector3.UnitY * 0.5f, n1, White);
+            int c = m.AddVertex(Vector3.UnitY * 0.5f, Vector3.Normalize(mid + Vector3.UnitY * slope), White);
+            AddTriangleFacing(m, mid, a, b, c);
+        }
+        Cap(m, -0.5f, -Vector3.UnitY, segments);
+        return m;
+    }
+
+    /// <summary>A capsule of height 1 whose caps stay round once the object is scaled to
+    /// <paramref name="aspect"/> = height / diameter (1 gives a sphere).</summary>
+    public static MeshData Capsule(float aspect, ShapeDetail detail)
+    {
+        int segments = detail.Segments;
+        int capRings = detail.CapRings;
+        aspect = MathF.Max(1f, aspect);
+        float capHeight = 0.5f / aspect;
+        float half = 0.5f - capHeight;
+        var m = new MeshData();
+        var rows = new List<(float y, float radius, float ny)>();
+        for (int r = 0; r <= capRings; r++)
+        {
+            float angle = MathF.PI / 2f * (1f - r / (float)capRings);
+            rows.Add((half + MathF.Sin(angle) * capHeight, MathF.Cos(angle) * 0.5f, MathF.Sin(angle)));
+        }
+        for (int r = 0; r <= capRings; r++)
+        {
+            float angle = MathF.PI / 2f * (r / (float)capRings);
+            rows.Add((-half - MathF.Sin(angle) * capHeight, MathF.Cos(angle) * 0.5f, -MathF.Sin(angle)));
+        }
+        var ids = new int[rows.Count, segments + 1];
+        for (int r = 0; r < rows.Count; r++)
+        {
+            var (y, radius, ny) = rows[r];
+            float side = MathF.Sqrt(MathF.Max(0f, 1f - ny * ny));
+            for (int i = 0; i <= segments; i++)
+            {
+                var dir = Ring(i, segments);
+                // the normal of a round cap scaled by aspect: stretch its vertical part back
+                var n = Vector3.Normalize(dir * side + Vector3.UnitY * ny * aspect);
+                ids[r, i] = m.AddVertex(dir * radius + Vector3.UnitY * y, n, White);
+            }
+        }
+        for (int r = 0; r + 1 < rows.Count; r++)
+            for (int i = 0; i < segments; i++)
+            {
+                var outward = Ring(i, segments) + Vector3.UnitY * (rows[r].ny + rows[r + 1].ny);
+                AddFacing(m, outward, ids[r, i], ids[r, i + 1], ids[r + 1, i + 1], ids[r + 1, i]);
+            }
+        return m;
+    }
+
+    private static void Cap(MeshData m, float y, Vector3 normal, int segments)
+    {
+        int centre = m.AddVertex(Vector3.UnitY * y, normal, White);
+        for (int i = 0; i < segments; i++)
+        {
+            int a = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
+            int b = m.AddVertex(Ring(i + 1, segments) * 0.5f + Vector3.UnitY * y, normal, White);
+            AddTriangleFacing(m, normal, centre, a, b);
+        }
+    }
+
+    private static Vector3 Ring(int i, int segments)
+    {
+        float a = i * MathF.Tau / segments;
+        return new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+    }
+
+    /// <summary>Adds the quad wound counter-clockwise as seen from <paramref name="outward"/>, so back faces cull.</summary>
+    private static void AddFacing(MeshData m, Vector3 outward, int a, int b, int c, int d)
+    {
+        AddTriangleFacing(m, outward, a, b, c);
+        AddTriangleFacing(m, outward, a, c, d);
+    }
+
+    private static void AddTriangleFacing(MeshData m, Vector3 outward, int a, int b, int c)
+    {
+        var pa = m.Positions[a];
+        var face = Vector3.Cross(m.Positions[b] - pa, m.Positions[c] - pa);
+        if (Vector3.Dot(face, outward) >= 0f) m.AddTriangle(a, b, c);
+        else m.AddTriangle(a, c, b);
+    }
+}
+
+/// <summary>How finely round shapes are cut: around, and in rings per cap.</summary>
+public readonly record struct ShapeDetail(int Segments, int CapRings)
+{
+    public static readonly ShapeDetail Fine = new(8, 2);
+
+    /// <summary>For scenery some way off, where distance hides the facets.</summary>
+    public static readonly ShapeDetail Coarse = new(5, 2);
+
+    /// <summary>For distant scenery, half lost in the fog.</summary>
+    public static readonly ShapeDetail Far = new(4, 1);
+}

@@ -1,0 +1,72 @@
+namespace Wildtrail.Engine;
+
+/// <summary>Keeps which colliders overlap which triggers and sends entered / stayed / exited after each step.
+/// A pair only counts when at least one side belongs to a rigid body. A pair whose collider (or trigger) is
+/// destroyed, switched off or on an object that went inactive is dropped without an exit.</summary>
+internal sealed class TriggerTracker
+{
+    private enum Moment { Entered, Stayed, Exited }
+
+    private Dictionary<(int, int), (Collider trigger, Collider other)> current = new();
+    private readonly List<Collider> candidates = new();
+    private readonly List<ContactPoint> scratch = new();
+
+    /// <summary>Finds this step's pairs and sends the messages. <paramref name="query"/> fills a list with the
+    /// colliders near a box: those on bodies, and the stationary ones too when asked.</summary>
+    public void Update(IReadOnlyList<Collider> present, Func<Collider, Rigidbody?> bodyOf, Action<Bounds, bool, List<Collider>> query)
+    {
+        var found = new Dictionary<(int, int), (Collider trigger, Collider other)>();
+        foreach (var trigger in present)
+        {
+            if (!trigger.IsTrigger) continue;
+            var triggerBody = bodyOf(trigger);
+            // A stationary trigger only ever pairs with colliders on bodies.
+            query(trigger.Bounds, triggerBody is not null, candidates);
+            foreach (var other in candidates)
+            {
+                if (other == trigger) continue;
+                if (other.IsTrigger && other.Id < trigger.Id) continue; // two triggers pair up once
+                var otherBody = bodyOf(other);
+                if (triggerBody is null && otherBody is null) continue;
+                if (triggerBody is not null && triggerBody == otherBody) continue;
+                if (Narrowphase.Overlap(trigger.Shape, other.Shape, scratch)) found[(trigger.Id, other.Id)] = (trigger, other);
+            }
+        }
+
+        var messages = new List<(Moment, Collider, Collider)>();
+        foreach (var (key, pair) in found)
+            messages.Add((current.ContainsKey(key) ? Moment.Stayed : Moment.Entered, pair.trigger, pair.other));
+        foreach (var (key, pair) in current)
+            if (!found.ContainsKey(key) && StillPaired(pair.trigger, pair.other))
+                messages.Add((Moment.Exited, pair.trigger, pair.other));
+        current = found;
+
+        // Entries first: a zone that counts bodies must not see one leave before another's arrival in the same step.
+        foreach (var moment in new[] { Moment.Entered, Moment.Stayed, Moment.Exited })
+            foreach (var (m, trigger, other) in messages)
+                if (m == moment) Send(m, trigger, other);
+    }
+
+    private static bool StillPaired(Collider trigger, Collider other) => trigger.IsPresent && trigger.IsTrigger && other.IsPresent;
+
+    private static void Send(Moment moment, Collider trigger, Collider other)
+    {
+        if (!StillPaired(trigger, other)) return;
+        Deliver(moment, trigger.GameObject, other);
+        if (StillPaired(trigger, other)) Deliver(moment, other.GameObject, trigger);
+    }
+
+    private static void Deliver(Moment moment, GameObject target, Collider with)
+    {
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c.IsDestroyed || !c.IsCreated) continue;
+            switch (moment)
+            {
+                case Moment.Entered: c.Guard(() => c.OnTriggerEntered(with), nameof(Component.OnTriggerEntered)); break;
+                case Moment.Stayed: c.Guard(() => c.OnTriggerStayed(with), nameof(Component.OnTriggerStayed)); break;
+                default: c.Guard(() => c.OnTriggerExited(with), nameof(Component.OnTriggerExited)); break;
+            }
+        }
+    }
+}

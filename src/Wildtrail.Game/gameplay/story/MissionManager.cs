@@ -1,0 +1,120 @@
+using Wildtrail.Engine;
+using Wildtrail.Packages.Vehicles;
+
+namespace Wildtrail.Game;
+
+/// <summary>The story's chain of missions: completes the current one when a road block is cleared,
+/// keeps the checkpoint and removes the obstacles of finished missions at load.</summary>
+public sealed class MissionManager : Component
+{
+    public static MissionManager? instance;
+
+    public int currentMissionIndex;
+    public Transform? player;
+    public Transform? holt;
+    public GameObject? taskCompletedPanel;
+    public List<MissionObstacles>? missionObstacles = new();
+    public bool missionCompleted;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnFirstFrame() => Invoke(nameof(LoadGame), 0.5f);
+
+    public void LoadGame()
+    {
+        var saveSystem = Singleton.Live(SaveSystem.instance);
+        if (saveSystem is null) World.Log.Warning("No save system in this level; starting without a checkpoint");
+        var data = saveSystem?.LoadGame();
+        HandleMissionObstacles();
+        if (saveSystem is null || data is null)
+        {
+            World.Log.Info("No saved game found.");
+            return;
+        }
+        if (player.IsAlive()) player.Position = data.playerPosition;
+        var car = VanController();
+        // The van keys are written together with the player's; without them there is no pose to restore.
+        if (car is not null && World.Store.HasKey(StoredKeys.VanX))
+        {
+            var (pos, rot) = saveSystem.ReadVanPose();
+            StartRoutine(saveSystem.RestoreVan(car, pos, rot));
+        }
+        currentMissionIndex = data.missionIndex;
+        World.Log.Info("Loaded checkpoint at mission: " + currentMissionIndex);
+    }
+
+    public void HandleMissionObstacles()
+    {
+        if (missionObstacles is null || missionObstacles.Count == 0) return;
+        foreach (var record in missionObstacles)
+        {
+            if (record is null || !IsMissionCompleted(record.missionIndex)) continue;
+            if (record.obstacles is null) continue;
+            foreach (var obstacle in record.obstacles)
+                if (obstacle.IsAlive()) World.Destroy(obstacle);
+            record.obstacles.Clear();
+        }
+    }
+
+    public void CompleteMission()
+    {
+        if (missionCompleted) return;
+        missionCompleted = true;
+        World.Log.Info("Mission Completed!");
+        if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(true);
+        Singleton.Live(GameManager.instance)?.DisableCanvas();
+        MarkMissionCompleted(currentMissionIndex);
+        currentMissionIndex += 1;
+        var saveSystem = Singleton.Live(SaveSystem.instance);
+        if (saveSystem is null)
+        {
+            World.Log.Warning("No save system in this level; the checkpoint is not saved");
+        }
+        else
+        {
+            var playerPos = player.IsAlive() ? player.Position : default;
+            var vanPos = holt.IsAlive() ? holt.Position : default;
+            saveSystem.SaveGame(playerPos, vanPos, currentMissionIndex);
+            var car = VanController();
+            if (car is not null) saveSystem.SaveVan(car);
+        }
+        Invoke(nameof(ResetMissionState), 2f);
+    }
+
+    public void ResetMissionState()
+    {
+        missionCompleted = false;
+        if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(false);
+    }
+
+    public void MarkMissionCompleted(int missionIndex)
+    {
+        World.Store.SetInt(StoredKeys.MissionCompleted(missionIndex), 1);
+        World.Store.Save();
+    }
+
+    public bool IsMissionCompleted(int missionIndex) =>
+        World.Store.GetInt(StoredKeys.MissionCompleted(missionIndex)) == 1;
+
+    public void ResetAllMissions()
+    {
+        currentMissionIndex = 0;
+        missionCompleted = false;
+        if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(false);
+        if (missionObstacles is not null)
+            foreach (var record in missionObstacles)
+                if (record is not null) World.Store.DeleteKey(StoredKeys.MissionCompleted(record.missionIndex));
+        World.Store.Save();
+        World.Log.Info("All missions have been reset!");
+    }
+
+    public void ResetAllSavedFloats()
+    {
+        foreach (var key in StoredKeys.SavedPositions) World.Store.DeleteKey(key);
+        World.Store.Save();
+        World.Log.Info("All float values reset!");
+    }
+
+    private VehicleController? VanController() =>
+        holt.IsAlive() ? holt.GameObject.GetComponent<VehicleController>() : null;
+}

@@ -1,0 +1,19 @@
+using Wildtrail.Engine;
+
+namespace Wildtrail.Game;
+
+/// <summary>On the task-complete panel: when it closes, the heads-up root of the current mode comes back.
+/// Completing a mission hides both roots, and without this the on-screen controls would stay away until
+/// the player next got in or out of the van.</summary>
+public sealed class TaskPanelHudRestore : Component
+{
+    protected override void OnDisabled()
+    {
+        // Paused, lost or won: those screens decide what shows.
+        if (GameObject.IsDestroying || World.Time.TimeScale == 0f) return;
+        var game = Singleton.Live(GameManager.instance);
+        if (game is null) return;
+        var root = game.ISINCar ? game.objectWhenInVehicle : game.objectWhenOnFoot;
+        if (root.IsAlive()) root.SetActive(true);
+    }
+}

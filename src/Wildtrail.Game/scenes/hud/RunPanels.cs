@@ -1,0 +1,70 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using static Wildtrail.Game.Scenes.HudWidgets;
+
+namespace Wildtrail.Game.Scenes;
+
+/// <summary>The run's full-screen panels (pause, game over, win) and the task-complete card,
+/// their buttons bound to the game manager.</summary>
+public static class RunPanels
+{
+    private static readonly Vector2 ButtonSize = new(320f, 60f);
+    private const float FirstButtonTop = 150f;
+    private const float ButtonStep = 76f;
+
+    public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game)
+    {
+        var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3);
+        var resume = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame);
+        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame);
+        Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
+        return (panel, resume);
+    }
+
+    public static GameObject Over(GameObject canvas, GameManager game)
+    {
+        var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3);
+        Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame);
+        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame);
+        Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
+        return panel;
+    }
+
+    public static GameObject Win(GameObject canvas, GameManager game)
+    {
+        var (panel, card) = Screen(canvas, "panel_Win", HudStyle.Dim, "TRIP COMPLETE!", HudStyle.Accent, "You made it to the end of the trail.", 2);
+        Action(card, 0, "Play Again", "restart", HudStyle.PrimaryButton, game.RestartGame);
+        Action(card, 1, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
+        return panel;
+    }
+
+    /// <summary>A card over the running game; it does not stop the pointer.</summary>
+    public static GameObject TaskComplete(GameObject canvas)
+    {
+        var card = Card(canvas, "panel_TaskWin", TopCentre, TopCentre, new Vector2(0f, 150f), new Vector2(440f, 104f), HudStyle.PanelCard);
+        card.GetComponent<UIRect>()!.BlocksPointer = false;
+        Label(card, "Title", "Task Completed!", 34f, HudStyle.Success, TopCentre, TopCentre, new Vector2(0f, 14f), new Vector2(400f, 44f), bold: true);
+        Label(card, "Subtitle", "Well done. On to the next one.", 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 60f), new Vector2(400f, 28f));
+        card.SetActive(false);
+        return card;
+    }
+
+    private static (GameObject panel, GameObject card) Screen(GameObject canvas, string name, Color dim, string title, Color titleColor, string subtitle, int buttons)
+    {
+        var panel = Overlay(canvas, name, dim);
+        float height = FirstButtonTop + buttons * ButtonStep + 24f;
+        var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, new Vector2(440f, height), HudStyle.PanelCard);
+        Label(card, "Title", title, 46f, titleColor, TopCentre, TopCentre, new Vector2(0f, 30f), new Vector2(400f, 56f), bold: true);
+        Label(card, "Subtitle", subtitle, 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 88f), new Vector2(380f, 48f));
+        return (panel, card);
+    }
+
+    private static Button Action(GameObject card, int row, string caption, string icon, Color color, Action onClick)
+    {
+        var button = TextButton(card, "Button_" + caption.Replace(" ", ""), caption, icon, color, TopCentre, TopCentre,
+            new Vector2(0f, FirstButtonTop + row * ButtonStep), ButtonSize);
+        WithClickSound(button);
+        button.OnClick.AddSceneBinding(onClick);
+        return button;
+    }
+}

@@ -1,0 +1,209 @@
+using Microsoft.Data.Sqlite;
+using Wildtrail.Engine;
+
+namespace Wildtrail.Tests.Engine;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string dir = EngineWorld.NewDataDir();
+
+    private string DbPath => Path.Combine(dir, "wildtrail.db");
+
+    private EngineWorld Open() => new(dataDir: dir);
+
+    public void Dispose() => EngineWorld.DeleteDir(dir);
+
+    [Fact]
+    public void Values_survive_a_close_and_reopen_exactly()
+    {
+        float[] floats = [0.1f, 1f / 3f, -123.456f, float.MaxValue, float.Epsilon, 350f];
+        using (var world = Open())
+        {
+            var store = world.World.Store;
+            store.SetInt("MissionIndex", 3);
+            store.SetInt("Big", int.MinValue);
+            for (int i = 0; i < floats.Length; i++) store.SetFloat("F" + i, floats[i]);
+            store.SetString("Text", "Cook Something to eat.s … ✓");
+            store.SetString("Empty", "");
+            store.Save();
+        }
+
+        using var reopened = Open();
+        var s = reopened.World.Store;
+        Assert.Equal(3, s.GetInt("MissionIndex"));
+        Assert.Equal(int.MinValue, s.GetInt("Big"));
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(s.GetFloat("F" + i)));
+        Assert.Equal("Cook Something to eat.s … ✓", s.GetString("Text"));
+        Assert.True(s.HasKey("Empty"));
+        Assert.Equal("", s.GetString("Empty", "fallback"));
+    }
+
+    [Theory]
+    [InlineData("int", "float")]
+    [InlineData("int", "string")]
+    [InlineData("float", "int")]
+    [InlineData("string", "int")]
+    [InlineData("string", "float")]
+    public void A_key_read_as_another_type_gives_the_default(string written, string read)
+    {
+        using var world = Open();
+        var store = world.World.Store;
+        switch (written)
+        {
+            case "int": store.SetInt("K", 7); break;
+            case "float": store.SetFloat("K", 7f); break;
+            default: store.SetString("K", "7"); break;
+        }
+
+        Assert.True(store.HasKey("K"));
+        switch (read)
+        {
+            case "int": Assert.Equal(-1, store.GetInt("K", -1)); break;
+            case "float": Assert.Equal(-1f, store.GetFloat("K", -1f)); break;
+            default: Assert.Equal("none", store.GetString("K", "none")); break;
+        }
+    }
+
+    [Fact]
+    public void Absent_keys_give_the_default_and_a_new_type_replaces_the_old()
+    {
+        using var world = Open();
+        var store = world.World.Store;
+        Assert.False(store.HasKey("PlayerX"));
+        Assert.Equal(0f, store.GetFloat("PlayerX"));
+        Assert.Equal(4, store.GetInt("Missing", 4));
+        Assert.Equal("", store.GetString("Missing"));
+
+        store.SetInt("K", 1);
+        store.SetString("K", "now text");
+        Assert.Equal(0, store.GetInt("K"));
+        Assert.Equal("now text", store.GetString("K"));
+    }
+
+    [Fact]
+    public void Delete_and_delete_all_are_kept_across_a_reopen()
+    {
+        using (var world = Open())
+        {
+            var store = world.World.Store;
+            foreach (var k in new[] { "VanX", "VanY", "PlayerX" }) store.SetFloat(k, 1f);
+            store.Save();
+            store.DeleteKey("VanX");
+            store.DeleteKey("NeverThere");
+            Assert.False(store.HasKey("VanX"));
+            store.Save();
+        }
+        using (var world = Open())
+        {
+            var store = world.World.Store;
+            Assert.False(store.HasKey("VanX"));
+            Assert.True(store.HasKey("VanY"));
+            store.DeleteAll();
+            Assert.Empty(store.Keys);
+            store.SetInt("After", 1);
+        }
+        using var last = Open();
+        Assert.Equal(new[] { "After" }, last.World.Store.Keys);
+    }
+
+    [Fact]
+    public void Writes_are_visible_at_once_reach_the_file_on_save_and_unsaved_ones_are_saved_on_close()
+    {
+        using (var world = Open())
+        {
+            var store = world.World.Store;
+            store.SetInt("A", 1);
+            store.SetInt("B", 2);
+            Assert.Equal(1, store.GetInt("A"));
+            Assert.Empty(KeysOnDisk());
+
+            store.Save();
+            Assert.Equal(new[] { "A", "B" }, KeysOnDisk());
+
+            store.SetInt("Unsaved", 3);
+            Assert.True(store.HasUnsavedChanges);
+        }
+        using var reopened = Open();
+        Assert.Equal(3, reopened.World.Store.GetInt("Unsaved"));
+    }
+
+    [Fact]
+    public void Going_to_the_background_saves()
+    {
+        using var world = Open();
+        world.World.Store.SetString("SelectedGunID", "rifle");
+
+        world.World.SendAppBackground();
+
+        Assert.Equal(new[] { "SelectedGunID" }, KeysOnDisk());
+    }
+
+    public static TheoryData<byte[]> BrokenFiles() => new()
+    {
+        { Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 + 11)).ToArray() },
+        { "SQLite format 3\0"u8.ToArray().Concat(Enumerable.Repeat((byte)0xAB, 2000)).ToArray() },
+        { "not a database"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_corrupt_file_is_moved_aside_with_a_warning_and_the_store_starts_empty_and_works(byte[] garbage)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(DbPath, garbage);
+
+        using (var world = Open())
+        {
+            var store = world.World.Store;
+            Assert.Contains(world.World.Log.Warnings, l => l.Text.StartsWith($"Store file '{DbPath}' is unreadable", StringComparison.Ordinal));
+            Assert.Empty(store.Keys);
+            Assert.Equal(garbage, File.ReadAllBytes(DbPath + ".broken"));
+            store.SetInt("PlayerCoins", 50);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(50, reopened.World.Store.GetInt("PlayerCoins"));
+        Assert.Empty(reopened.World.Log.Warnings);
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_does_not_overwrite_the_first_one_moved_aside()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(DbPath, [1, 2, 3]);
+        using (Open()) { }
+        File.WriteAllBytes(DbPath, [4, 5, 6]);
+        using (Open()) { }
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(DbPath + ".broken"));
+        Assert.Equal(new byte[] { 4, 5, 6 }, File.ReadAllBytes(DbPath + ".broken-2"));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_open_at_all_logs_and_keeps_values_in_memory()
+    {
+        Directory.CreateDirectory(DbPath);
+
+        using var world = Open();
+        var store = world.World.Store;
+        store.SetFloat("PlayerX", 2.5f);
+        store.Save();
+
+        Assert.Contains(world.World.Log.Errors, l => l.Text.StartsWith("Store unavailable", StringComparison.Ordinal));
+        Assert.Equal(2.5f, store.GetFloat("PlayerX"));
+    }
+
+    private string[] KeysOnDisk()
+    {
+        using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT key FROM kv ORDER BY key";
+        using var r = cmd.ExecuteReader();
+        var keys = new List<string>();
+        while (r.Read()) keys.Add(r.GetString(0));
+        return keys.ToArray();
+    }
+}

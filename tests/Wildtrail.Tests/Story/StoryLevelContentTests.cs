@@ -1,0 +1,125 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Packages.TouchInput;
+using Wildtrail.Packages.Vehicles;
+
+namespace Wildtrail.Tests.Story;
+
+/// <summary>The story level's content as built: what the scene must supply for the story to be playable.</summary>
+public sealed class StoryLevelContentTests : IDisposable
+{
+    private readonly string dataDir = StoryWorld.NewDataDir();
+    private readonly HeadlessHost host;
+
+    public StoryLevelContentTests()
+    {
+        host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 5 }, GameScenes.Register);
+        host.Load(SceneIndices.StoryLevel);
+        host.Seconds(1f);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        StoryWorld.DeleteDataDir(dataDir);
+    }
+
+    private World World => host.World;
+
+    [Fact]
+    public void Every_road_block_zone_starts_with_its_blockers_counted_in_mission_order()
+    {
+        var missions = MissionManager.instance!;
+        var records = missions.missionObstacles!;
+        Assert.Equal([0, 1, 2, 3], records.Select(r => r.missionIndex));
+        var zones = World.FindAll<RoadCheck>().ToList();
+        Assert.Equal(records.Count, zones.Count);
+        foreach (var zone in zones)
+        {
+            Assert.True(zone.obstacleCount + zone.enemyCount >= 1, $"{zone.Name} counts nothing");
+            Assert.False(zone.missionCompleted, zone.Name);
+            Assert.Equal(Layers.IgnoreRaycast, zone.GameObject.Layer);
+        }
+        foreach (var record in records)
+        {
+            Assert.NotEmpty(record.obstacles!);
+            Assert.All(record.obstacles!, o =>
+            {
+                Assert.True(o.IsAlive());
+                Assert.Contains(o.Tag, new[] { Tags.Obstacle, Tags.Enemy });
+                Assert.NotNull(o.GetComponent<Rigidbody>());
+            });
+        }
+        Assert.All(records[0].obstacles!, o => Assert.NotNull(o.GetComponent<LogInteractable>()));
+        Assert.Same(World.FindWithTag(Tags.Player)!.Transform, missions.player);
+        Assert.NotNull(missions.holt!.GameObject.GetComponent<VehicleController>());
+        Assert.NotNull(missions.taskCompletedPanel);
+        Assert.True(SaveSystem.instance.IsAlive());
+    }
+
+    [Fact]
+    public void The_player_can_use_things_and_every_usable_thing_is_on_the_ray_layer()
+    {
+        var interaction = World.FindWithTag(Tags.Player)!.GetComponent<PlayerInteraction>()!;
+        Assert.Equal(3f, interaction.interactDistance);
+        Assert.NotNull(interaction.playerCamera);
+        Assert.False(Layers.Contains(interaction.interactLayer, Layers.IgnoreRaycast));
+
+        var usable = World.FindAll<IInteractable>().Cast<Component>().ToList();
+        Assert.All(usable, u =>
+        {
+            Assert.True(Layers.Contains(interaction.interactLayer, u.GameObject.Layer), u.Name);
+            Assert.NotNull(u.GetComponent<Collider>());
+        });
+        Assert.Equal(["Ammo", "Gun", "Key"], World.FindAll<Collectable>().Select(c => c.itemName).Order());
+        Assert.Equal(3, World.FindAll<Collectable>().Single(c => c.itemName == "Ammo").GetComponent<Ammo>()!.ammoAmount);
+        Assert.Single(World.FindAll<NozPickup>());
+        var tyres = World.FindAll<TyreAirFill>().ToList();
+        Assert.Equal(4, tyres.Count);
+        Assert.All(tyres, t =>
+        {
+            Assert.Equal(4f, t.fillTime);
+            Assert.NotNull(t.radialFillImage);
+            Assert.False(t.radialFillImage!.GameObject.ActiveSelf);
+        });
+        Assert.Equal(2, World.FindAll<carStuck>().Count());
+        Assert.Single(World.FindAll<VanTrigger>());
+        Assert.Single(World.FindAll<FinalTrigger>());
+    }
+
+    /// <summary>Until the tow line, the rock and the bear arrive, the van shoves their blocks off the road.</summary>
+    [Theory]
+    [InlineData("RoadCheck_Tree")]
+    [InlineData("RoadCheck_Rock")]
+    [InlineData("RoadCheck_Barricade")]
+    public void The_van_can_push_the_later_road_blocks_out_of_their_zones(string zoneName)
+    {
+        var zone = World.FindAll<RoadCheck>().Single(z => z.Name == zoneName);
+        var van = World.FindFirst<VehicleController>()!;
+        var body = van.GetComponent<Rigidbody>()!;
+        var block = new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z);
+        float yaw = StoryRoadBlocks.RoadYaw(block);
+        var ahead = new Vector2(MathF.Sin(yaw * MathUtil.Deg2Rad), MathF.Cos(yaw * MathUtil.Deg2Rad));
+        var start = block - ahead * 12f;
+        float ground = World.FindFirst<Terrain>()!.SampleHeight(start.X, start.Y);
+        body.IsKinematic = true;
+        van.Transform.Position = new Vector3(start.X, ground + CamperVanBuilder.RideHeight + 0.05f, start.Y);
+        van.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        host.Frames(1);
+        body.IsKinematic = false;
+        World.FindWithTag(Tags.Player)!.Transform.Position = van.GetComponent<VehicleEnterExit>()!.GetOutPoint!.Position;
+        host.Frames(2);
+
+        var feed = TouchInput.Of(World).Feed("test");
+        feed.Press(InputNames.KeyEnterExit);
+        host.Frames(2);
+        feed.SetAxis(InputNames.Throttle, 1f);
+        for (int i = 0; i < 60 * 10 && !zone.missionCompleted; i++) host.Frames(1);
+
+        Assert.True(zone.missionCompleted, $"{zoneName}: {zone.obstacleCount} obstacles, {zone.enemyCount} enemies left, van at {van.Transform.Position}");
+        Assert.Equal(1, MissionManager.instance!.currentMissionIndex);
+    }
+}
