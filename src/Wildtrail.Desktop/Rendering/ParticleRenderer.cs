@@ -83,14 +83,14 @@ public sealed class ParticleRenderer : IDisposable
         });
     }
 
-    public void Draw(Vector3 eye, Vector3 forward, Vector3 up)
+    public void Draw(Vector3 eye, Vector3 forward, Vector3 up, int cullingMask)
     {
         var camera = new Camera3D(eye, eye + forward, up, 60f, CameraProjection.Perspective);
         var source = new Rectangle(0, 0, dot.Width, dot.Height);
         Rlgl.DisableDepthMask();
         foreach (var (system, emitter) in emitters)
         {
-            if (!system.IsAlive()) continue;
+            if (!system.IsAlive() || (cullingMask & (1 << (system.GameObject.Layer & 31))) == 0) continue;
             foreach (var p in emitter.Particles)
             {
                 float k = p.Age / p.Lifetime;

@@ -45,15 +45,17 @@ public static class PrimitiveShapes
     {
         var m = new MeshData();
         int segments = detail.Segments;
-        for (int i = 0; i < segments; i++)
+        // neighbouring side quads share their edge vertices: fewer vertices to shade
+        var bottom = new int[segments + 1];
+        var top = new int[segments + 1];
+        for (int i = 0; i <= segments; i++)
         {
-            var (p0, p1) = (Ring(i, segments), Ring(i + 1, segments));
-            int a = m.AddVertex(p0 * 0.5f - Vector3.UnitY * 0.5f, p0, White);
-            int b = m.AddVertex(p1 * 0.5f - Vector3.UnitY * 0.5f, p1, White);
-            int c = m.AddVertex(p1 * 0.5f + Vector3.UnitY * 0.5f, p1, White);
-            int d = m.AddVertex(p0 * 0.5f + Vector3.UnitY * 0.5f, p0, White);
-            AddFacing(m, (p0 + p1) * 0.5f, a, b, c, d);
+            var dir = Ring(i, segments);
+            bottom[i] = m.AddVertex(dir * 0.5f - Vector3.UnitY * 0.5f, dir, White);
+            top[i] = m.AddVertex(dir * 0.5f + Vector3.UnitY * 0.5f, dir, White);
         }
+        for (int i = 0; i < segments; i++)
+            AddFacing(m, Ring(i, segments) + Ring(i + 1, segments), bottom[i], bottom[i + 1], top[i + 1], top[i]);
         Cap(m, 0.5f, Vector3.UnitY, segments);
         Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
@@ -64,16 +66,17 @@ public static class PrimitiveShapes
         var m = new MeshData();
         int segments = detail.Segments;
         const float slope = 0.5f; // radius over height: the side normal leans up by this much
+        var rim = new int[segments + 1];
+        for (int i = 0; i <= segments; i++)
+        {
+            var dir = Ring(i, segments);
+            rim[i] = m.AddVertex(dir * 0.5f - Vector3.UnitY * 0.5f, Vector3.Normalize(dir + Vector3.UnitY * slope), White);
+        }
         for (int i = 0; i < segments; i++)
         {
-            var (p0, p1) = (Ring(i, segments), Ring(i + 1, segments));
-            var mid = Vector3.Normalize(p0 + p1);
-            var n0 = Vector3.Normalize(p0 + Vector3.UnitY * slope);
-            var n1 = Vector3.Normalize(p1 + Vector3.UnitY * slope);
-            int a = m.AddVertex(p0 * 0.5f - Vector3.UnitY * 0.5f, n0, White);
-            int b = m.AddVertex(p1 * 0.5f - Vector3.UnitY * 0.5f, n1, White);
-            int c = m.AddVertex(Vector3.UnitY * 0.5f, Vector3.Normalize(mid + Vector3.UnitY * slope), White);
-            AddTriangleFacing(m, mid, a, b, c);
+            var mid = Vector3.Normalize(Ring(i, segments) + Ring(i + 1, segments));
+            int apex = m.AddVertex(Vector3.UnitY * 0.5f, Vector3.Normalize(mid + Vector3.UnitY * slope), White);
+            AddTriangleFacing(m, mid, rim[i], rim[i + 1], apex);
         }
         Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
@@ -125,12 +128,9 @@ public static class PrimitiveShapes
     private static void Cap(MeshData m, float y, Vector3 normal, int segments)
     {
         int centre = m.AddVertex(Vector3.UnitY * y, normal, White);
-        for (int i = 0; i < segments; i++)
-        {
-            int a = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
-            int b = m.AddVertex(Ring(i + 1, segments) * 0.5f + Vector3.UnitY * y, normal, White);
-            AddTriangleFacing(m, normal, centre, a, b);
-        }
+        var rim = new int[segments + 1];
+        for (int i = 0; i <= segments; i++) rim[i] = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
+        for (int i = 0; i < segments; i++) AddTriangleFacing(m, normal, centre, rim[i], rim[i + 1]);
     }
 
     private static Vector3 Ring(int i, int segments)

@@ -16,6 +16,10 @@ public sealed class RenderTargetCache : IDisposable
         {
             var texture = Raylib.LoadRenderTexture(Math.Max(1, target.Width), Math.Max(1, target.Height));
             Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+            // a new texture holds whatever memory it got until its camera first draws
+            Raylib.BeginTextureMode(texture);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.EndTextureMode();
             entry = (texture, frame);
         }
         textures[target] = (entry.texture, frame);

@@ -14,7 +14,7 @@ public sealed class SceneRenderer : IDisposable
 
     // levels of detail by distance to the nearest point of a chunk (metres)
     private static readonly float[] TerrainLevelDistances = [40f, 100f, 200f];
-    private static readonly float[] SceneryLevelDistances = [30f, 90f];
+    private static readonly float[] SceneryLevelDistances = [20f, 60f];
 
     private readonly LitShader shader = new();
     private readonly MeshLibrary library = new();
@@ -198,7 +198,8 @@ public sealed class SceneRenderer : IDisposable
             foreach (var chunk in terrains.For(terrain.Data!))
             {
                 var bounds = chunk.LocalBounds with { Centre = chunk.LocalBounds.Centre + origin };
-                if (!InView(view, bounds, out float distance)) continue;
+                // the ground stays even past the fog, so the hills keep the horizon
+                if (!InView(view, bounds, out float distance, cullInFog: false)) continue;
                 int level = TerrainLevelDistances.Count(d => distance >= d) + view.DetailDrop;
                 shader.UseLightsFor(bounds);
                 // the skirts between chunks are single faces that must show from either side
@@ -229,14 +230,14 @@ public sealed class SceneRenderer : IDisposable
             DrawRenderer(r, m, b);
 
         DrawLines(cam);
-        particles.Draw(view.Eye, view.Forward, view.Up);
+        particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
     }
 
     /// <summary>In the view volume and not wholly lost in fog; <paramref name="distance"/> is to the nearest point.</summary>
-    private bool InView(View view, Bounds bounds, out float distance)
+    private bool InView(View view, Bounds bounds, out float distance, bool cullInFog = true)
     {
         distance = MathF.Max(0f, Vector3.Distance(view.Eye, bounds.Centre) - bounds.Radius);
-        if (lighting.Fog && distance > lighting.FogEnd) return false;
+        if (cullInFog && lighting.Fog && distance > lighting.FogEnd) return false;
         return view.Frustum.Sees(bounds);
     }
 

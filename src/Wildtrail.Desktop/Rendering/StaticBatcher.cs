@@ -28,7 +28,7 @@ public sealed class StaticBatcher : IDisposable
 
     public bool IsMerged(MeshRenderer renderer) => merged.Contains(renderer);
 
-    public static bool CanMerge(MeshRenderer r) =>
+    private static bool CanMerge(MeshRenderer r) =>
         r.GameObject.IsStatic && r.IsActiveAndEnabled && r.Material.Color.A >= 0.999f &&
         r.Material.Emission is { R: <= 0f, G: <= 0f, B: <= 0f };
 
