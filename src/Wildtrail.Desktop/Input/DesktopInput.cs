@@ -7,8 +7,9 @@ namespace Wildtrail.Desktop.Input;
 
 /// <summary>
 /// Keyboard and mouse into the touch-input "keyboard" feed and the engine's pointer, and the engine's cursor
-/// state onto the window. While the cursor is locked the mouse looks around and fires; the UI pointer then
-/// sits at the screen centre and clicks never reach the UI.
+/// state onto the window. While the cursor is captured the mouse looks around and fires; the UI pointer then
+/// sits at the screen centre and clicks never reach the UI. A hidden cursor counts as captured: on the desktop
+/// a cursor nobody can see is only good for looking (resuming from pause hides it without locking it).
 /// </summary>
 public sealed class DesktopInput
 {
@@ -23,7 +24,7 @@ public sealed class DesktopInput
     public void Update(World world)
     {
         ApplyCursor(world.Cursor);
-        bool locked = world.Cursor.LockState == CursorLockMode.Locked;
+        bool captured = IsCaptured(world.Cursor);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         world.Pointer.ScreenSize = new Vector2(width, height);
         world.Device.ScreenWidth = width;
@@ -52,19 +53,19 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyTab, Down(KeyboardKey.Tab));
         feed.Set(InputNames.KeyReload, Down(KeyboardKey.R));
         feed.Set(InputNames.KeyPause, Down(KeyboardKey.Escape));
-        feed.Set(InputNames.MouseButton(0), locked && Raylib.IsMouseButtonDown(MouseButton.Left));
-        feed.Set(InputNames.MouseButton(1), locked && Raylib.IsMouseButtonDown(MouseButton.Right));
+        feed.Set(InputNames.MouseButton(0), captured && Raylib.IsMouseButtonDown(MouseButton.Left));
+        feed.Set(InputNames.MouseButton(1), captured && Raylib.IsMouseButtonDown(MouseButton.Right));
 
         var delta = Raylib.GetMouseDelta();
-        if (locked && !skipNextMouseDelta)
+        if (captured && !skipNextMouseDelta)
         {
             feed.AddAxisDelta(InputNames.MouseX, delta.X * MouseSensitivity);
             feed.AddAxisDelta(InputNames.MouseY, -delta.Y * MouseSensitivity);
         }
         skipNextMouseDelta = false;
 
-        world.Pointer.Position = locked ? new Vector2(width / 2f, height / 2f) : Raylib.GetMousePosition();
-        world.Pointer.SetPrimary(!locked && Raylib.IsMouseButtonDown(MouseButton.Left));
+        world.Pointer.Position = captured ? new Vector2(width / 2f, height / 2f) : Raylib.GetMousePosition();
+        world.Pointer.SetPrimary(!captured && Raylib.IsMouseButtonDown(MouseButton.Left));
         world.Pointer.AddScroll(Raylib.GetMouseWheelMove());
     }
 
@@ -72,9 +73,9 @@ public sealed class DesktopInput
     {
         var wanted = (cursor.LockState, cursor.Visible);
         if (applied == wanted) return;
-        bool wasLocked = applied?.lockState == CursorLockMode.Locked;
+        bool wasLocked = applied is { } before && IsCaptured(before.lockState, before.visible);
         applied = wanted;
-        if (cursor.LockState == CursorLockMode.Locked)
+        if (IsCaptured(cursor))
         {
             Raylib.DisableCursor();
             // the lock warps the cursor to the centre: that jump is not a look
@@ -82,9 +83,12 @@ public sealed class DesktopInput
             return;
         }
         Raylib.EnableCursor();
-        if (cursor.Visible) Raylib.ShowCursor();
-        else Raylib.HideCursor();
+        Raylib.ShowCursor();
     }
+
+    private static bool IsCaptured(CursorState cursor) => IsCaptured(cursor.LockState, cursor.Visible);
+
+    private static bool IsCaptured(CursorLockMode lockState, bool visible) => lockState == CursorLockMode.Locked || !visible;
 
     private static bool Down(KeyboardKey key) => Raylib.IsKeyDown(key);
 }

@@ -21,7 +21,8 @@ public static class MenuPlaceholderScene
         var canvas = Canvas(world, "Menu Canvas");
         canvas.AddComponent<MenuStart>();
         Backdrop(canvas);
-        var card = Card(canvas, "TitleCard", Centre, Centre, Vector2.Zero, new Vector2(560f, 330f), HudStyle.PanelCard);
+        // Opaque, so the pines behind do not show through the title.
+        var card = Card(canvas, "TitleCard", Centre, Centre, Vector2.Zero, new Vector2(560f, 330f), HudStyle.PanelCard.WithAlpha(1f));
         Label(card, "Title", "Wildtrail", 84f, HudStyle.Accent, TopCentre, TopCentre, new Vector2(0f, 34f), new Vector2(520f, 100f), bold: true);
         Label(card, "Subtitle", "A camping and hunting adventure", 22f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 136f), new Vector2(520f, 34f));
         var play = TextButton(card, "Button_Play", "Play", "play", HudStyle.PrimaryButton, TopCentre, TopCentre, new Vector2(0f, 212f), new Vector2(300f, 64f));
