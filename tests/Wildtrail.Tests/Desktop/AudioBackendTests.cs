@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Desktop.Audio;
 using Wildtrail.Engine;
 
@@ -9,8 +10,7 @@ public class AudioBackendTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dataDir, true); }
-        catch (IOException) { }
+        TempDir.Delete(dataDir);
     }
 
     /// <summary>With or without a sound device, requests and stops are taken each frame, never left to pile up.</summary>

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Desktop;
 using Wildtrail.Engine;
 using Wildtrail.Game.Scenes;
@@ -11,8 +12,7 @@ public class ProgramTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dataDir, true); }
-        catch (IOException) { }
+        TempDir.Delete(dataDir);
     }
 
     [Theory]
@@ -82,8 +82,7 @@ public static class DesktopScenes
         }
         finally
         {
-            try { Directory.Delete(dir, true); }
-            catch (IOException) { }
+            TempDir.Delete(dir);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -11,8 +12,7 @@ public class WindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(workDir, true); }
-        catch (IOException) { }
+        TempDir.Delete(workDir);
     }
 
     public static IEnumerable<object[]> Scenes() => DesktopScenes.Registered().Select(i => new object[] { i });

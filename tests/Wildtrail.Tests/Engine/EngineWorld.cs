@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 
 namespace Wildtrail.Tests.Engine;
@@ -26,7 +27,7 @@ internal sealed class EngineWorld : IDisposable
     public Journal Journal => World.GetService<Journal>();
     public long Frame => World.Time.FrameCount;
 
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wildtrail-engine-" + Guid.NewGuid().ToString("N"));
+    public static string NewDataDir() => TempDir.New("engine");
 
     public void Frames(int count) => Host.Frames(count);
 
@@ -37,13 +38,7 @@ internal sealed class EngineWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (ownsDataDir) DeleteDir(DataDir);
-    }
-
-    public static void DeleteDir(string dir)
-    {
-        try { Directory.Delete(dir, recursive: true); }
-        catch (IOException) { }
+        if (ownsDataDir) TempDir.Delete(DataDir);
     }
 }
 

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Wildtrail.Engine;
 
@@ -11,7 +12,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
     private EngineWorld Open() => new(dataDir: dir);
 
-    public void Dispose() => EngineWorld.DeleteDir(dir);
+    public void Dispose() => TempDir.Delete(dir);
 
     [Fact]
     public void Values_survive_a_close_and_reopen_exactly()

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -14,7 +15,7 @@ public class PlayerRigTests
     /// <summary>Flat ground, optionally a game manager, and the player rig facing +X.</summary>
     private sealed class RigWorld : IDisposable
     {
-        private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wildtrail-rig-" + Guid.NewGuid().ToString("N"));
+        private readonly string dataDir = TempDir.New("rig");
 
         public RigWorld(bool withGameManager)
         {
@@ -42,8 +43,7 @@ public class PlayerRigTests
         public void Dispose()
         {
             Host.Dispose();
-            try { Directory.Delete(dataDir, recursive: true); }
-            catch (IOException) { }
+            TempDir.Delete(dataDir);
         }
     }
 

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Packages.FirstPerson;
@@ -14,7 +15,7 @@ internal sealed class WalkingWorld : IDisposable
     public const float WallThickness = 0.5f;
     public const float CapsuleRadius = 0.35f;
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wildtrail-walk-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir = TempDir.New("walk");
 
     public WalkingWorld(Func<float, float, float>? ground = null, bool wall = true, float startHeight = 0f, Action<GameObject>? extra = null)
     {
@@ -88,7 +89,6 @@ internal sealed class WalkingWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
+        TempDir.Delete(dataDir);
     }
 }

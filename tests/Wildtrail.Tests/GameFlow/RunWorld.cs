@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
@@ -22,7 +23,7 @@ internal sealed class RunWorld : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public RunScene Scene { get; private set; } = null!;
-    public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "wildtrail-run-" + Guid.NewGuid().ToString("N"));
+    public string DataDir { get; } = TempDir.New("run");
 
     public void Frames(int count) => Host.Frames(count);
 
@@ -37,8 +38,6 @@ internal sealed class RunWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(DataDir, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        TempDir.Delete(DataDir);
     }
 }

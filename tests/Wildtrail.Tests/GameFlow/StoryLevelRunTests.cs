@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
@@ -8,7 +9,7 @@ namespace Wildtrail.Tests.GameFlow;
 /// <summary>The run on the real story level as the game registers it.</summary>
 public sealed class StoryLevelRunTests : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wildtrail-story-run-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir = TempDir.New("story-run");
     private readonly HeadlessHost host;
 
     public StoryLevelRunTests()
@@ -135,8 +136,6 @@ public sealed class StoryLevelRunTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        TempDir.Delete(dataDir);
     }
 }

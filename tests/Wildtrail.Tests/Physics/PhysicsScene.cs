@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 
@@ -6,7 +7,7 @@ namespace Wildtrail.Tests.Physics;
 /// <summary>A headless world whose one scene is built by the test, in its own data folder.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wildtrail-physics-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir = TempDir.New("physics");
 
     public PhysicsScene(Action<World> build)
     {
@@ -23,8 +24,7 @@ internal sealed class PhysicsScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
+        TempDir.Delete(dataDir);
     }
 
     // ---- small builders ----

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game.Scenes;
@@ -8,7 +9,7 @@ namespace Wildtrail.Tests.Scenery;
 /// <summary>The story ground is built once for these checks; they only read it.</summary>
 public sealed class StoryGroundFixture : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wildtrail-ground-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir = TempDir.New("ground");
 
     public StoryGroundFixture()
     {
@@ -31,8 +32,7 @@ public sealed class StoryGroundFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
+        TempDir.Delete(dataDir);
     }
 }
 

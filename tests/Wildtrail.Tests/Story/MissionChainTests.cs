@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -81,7 +82,7 @@ public sealed class MissionChainTests
             Assert.True(rig.Blocks[2][0].IsAlive());
             Assert.Empty(rig.Story.Missions.missionObstacles![0].obstacles!);
         }
-        finally { StoryWorld.DeleteDataDir(dir); }
+        finally { TempDir.Delete(dir); }
     }
 
     [Fact]
@@ -117,7 +118,7 @@ public sealed class MissionChainTests
             w.Frames(1);
             Assert.False(rig.Story.VanBody.IsKinematic);
         }
-        finally { StoryWorld.DeleteDataDir(dir); }
+        finally { TempDir.Delete(dir); }
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public sealed class MissionChainTests
             Assert.Equal(5f, rig.Story.Player.Transform.Position.X);
             Assert.Equal(StoryRig.VanStart, rig.Story.Van.Transform.Position);
         }
-        finally { StoryWorld.DeleteDataDir(dir); }
+        finally { TempDir.Delete(dir); }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -24,7 +25,7 @@ public sealed class StoryLevelContentTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        StoryWorld.DeleteDataDir(dataDir);
+        TempDir.Delete(dataDir);
     }
 
     private World World => host.World;

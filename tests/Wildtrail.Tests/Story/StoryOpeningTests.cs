@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -16,7 +17,7 @@ public sealed class StoryOpeningTests : IDisposable
 
     public StoryOpeningTests() => NozPickup.playerHasNozzle = false;
 
-    public void Dispose() => StoryWorld.DeleteDataDir(dataDir);
+    public void Dispose() => TempDir.Delete(dataDir);
 
     private sealed class Player(HeadlessHost host)
     {

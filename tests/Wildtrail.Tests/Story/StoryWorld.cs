@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 
 namespace Wildtrail.Tests.Story;
@@ -27,7 +28,7 @@ internal sealed class StoryWorld : IDisposable
     public string DataDir { get; }
     public float Time => World.Time.Time;
 
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wildtrail-story-" + Guid.NewGuid().ToString("N"));
+    public static string NewDataDir() => TempDir.New("story");
 
     public void Frames(int count) => Host.Frames(count);
 
@@ -42,13 +43,6 @@ internal sealed class StoryWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (ownsDataDir) DeleteDataDir(DataDir);
-    }
-
-    public static void DeleteDataDir(string dir)
-    {
-        try { Directory.Delete(dir, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        if (ownsDataDir) TempDir.Delete(DataDir);
     }
 }

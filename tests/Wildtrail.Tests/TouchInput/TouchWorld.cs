@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Packages.TouchInput;
@@ -8,7 +9,7 @@ namespace Wildtrail.Tests.TouchInputTests;
 /// <summary>A bare headless world with one 1280×720 canvas, driven through the engine's pointer.</summary>
 internal sealed class TouchWorld : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "wildtrail-touch-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir = TempDir.New("touch");
 
     public TouchWorld()
     {
@@ -51,7 +52,6 @@ internal sealed class TouchWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
+        TempDir.Delete(dataDir);
     }
 }

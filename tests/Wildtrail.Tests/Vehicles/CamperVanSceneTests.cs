@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -12,7 +13,7 @@ public sealed class CamperVanSceneTests
     [Fact]
     public void In_the_story_level_the_van_stands_parked_with_its_parts_wired()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "wildtrail-van-" + Guid.NewGuid().ToString("N"));
+        var dir = TempDir.New("van");
         try
         {
             using var host = new HeadlessHost(new EngineSettings { DataDir = dir, LogToConsole = false, Seed = 2 }, GameScenes.Register);
@@ -54,7 +55,7 @@ public sealed class CamperVanSceneTests
         }
         finally
         {
-            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+            TempDir.Delete(dir);
         }
     }
 }

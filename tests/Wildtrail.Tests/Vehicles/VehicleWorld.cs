@@ -1,3 +1,4 @@
+using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 
 namespace Wildtrail.Tests.Vehicles;
@@ -9,7 +10,7 @@ internal sealed class VehicleWorld : IDisposable
 
     public VehicleWorld(Action<World> build)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "wildtrail-vehicles-" + Guid.NewGuid().ToString("N"));
+        DataDir = TempDir.New("vehicles");
         Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 5 },
             w => w.Scenes.Register(FixtureScene, "VehicleFixture", build));
         Host.Load(FixtureScene);
@@ -32,8 +33,6 @@ internal sealed class VehicleWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(DataDir, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        TempDir.Delete(DataDir);
     }
 }

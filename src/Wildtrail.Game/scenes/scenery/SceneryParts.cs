@@ -28,17 +28,7 @@ public static class SceneryParts
     /// <summary>A shape under <paramref name="parent"/>, in the parent's local space.</summary>
     public static GameObject Shape(GameObject parent, string name, Primitive primitive, Material material,
         Vector3 localPosition, Vector3 localScale, Vector3 localEuler = default)
-    {
-        var go = parent.World.CreateObject(name, parent.Transform);
-        go.IsStatic = true;
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = localScale;
-        if (localEuler != default) go.Transform.LocalRotation = MathUtil.FromEuler(localEuler);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.SharedMaterials = [material];
-        return go;
-    }
+        => ModelParts.Shape(parent, name, primitive, material, localPosition, localScale, localEuler, isStatic: true);
 
     /// <summary>A solid box for the player and the van to bump into, in the parent's local space.</summary>
     public static BoxCollider Solid(GameObject parent, Vector3 centre, Vector3 size)

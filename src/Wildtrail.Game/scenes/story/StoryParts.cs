@@ -18,16 +18,7 @@ public static class StoryParts
     /// <summary>A visible shape under <paramref name="parent"/>, in the parent's local space.</summary>
     public static GameObject Shape(GameObject parent, string name, Primitive primitive, Material material,
         Vector3 localPosition, Vector3 localScale, Vector3 localEuler = default)
-    {
-        var go = parent.World.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = localScale;
-        if (localEuler != default) go.Transform.LocalRotation = MathUtil.FromEuler(localEuler);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.SharedMaterials = [material];
-        return go;
-    }
+        => ModelParts.Shape(parent, name, primitive, material, localPosition, localScale, localEuler);
 
     public static BoxCollider Box(GameObject go, Vector3 centre, Vector3 size, bool trigger = false)
     {

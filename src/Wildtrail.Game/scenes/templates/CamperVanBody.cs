@@ -132,14 +132,5 @@ public static class CamperVanBody
 
     private static GameObject Part(GameObject parent, string name, Primitive primitive, Material material,
         Vector3 localPosition, Vector3 localScale, Vector3 localEuler = default)
-    {
-        var go = parent.World.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = localScale;
-        if (localEuler != default) go.Transform.LocalRotation = MathUtil.FromEuler(localEuler);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Primitive = primitive;
-        renderer.SharedMaterials = [material];
-        return go;
-    }
+        => ModelParts.Shape(parent, name, primitive, material, localPosition, localScale, localEuler);
 }
