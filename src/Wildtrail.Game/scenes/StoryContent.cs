@@ -31,7 +31,9 @@ public static class StoryContent
         {
             var interaction = level.Player.AddComponent<PlayerInteraction>();
             interaction.interactDistance = 3f;
-            interaction.interactLayer = 1 << usableLayer;
+            // Scenery on the default layer (the tent's walls) blocks the look ray, so nothing is used through a wall;
+            // trigger zones sit on "Ignore Raycast" and never block it.
+            interaction.interactLayer = (1 << usableLayer) | (1 << Layers.Default);
             interaction.playerCamera = level.PlayerCamera;
         }
     }
