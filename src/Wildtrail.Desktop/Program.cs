@@ -59,6 +59,7 @@ public static class Program
             return ExitFailed;
         }
         using (world)
+        using (new QuitSignals(world))
         {
             int scene = options.Scene ?? GameScenes.StartScene(world);
             if (!world.Scenes.IsRegistered(scene))

@@ -37,6 +37,13 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Width, Height, Title);
+        // a display that cannot give a window (no OpenGL, say) leaves raylib without one; any further call would crash
+        if (!Raylib.IsWindowReady())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+            Console.Error.WriteLine($"wildtrail: no window could be opened on display '{display}'; run under xvfb-run -a or pass --headless");
+            return Program.ExitNoDisplay;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!fixedRun) Raylib.SetTargetFPS(60);
         try

@@ -24,7 +24,7 @@ public abstract class Component : EngineObject
 
     public override bool IsDestroyed => gameObject is null || gameObject.IsDestroyed;
 
-    /// <summary>Created and first-frame have run (or are due) — used by the world's schedulers.</summary>
+    /// <summary>The created moment has run; the first frame follows when the component is next due.</summary>
     internal bool IsCreated { get; private set; }
     internal bool HasStarted { get; set; }
     internal bool IsEnabledCallbackState { get; private set; }

@@ -5,11 +5,9 @@ namespace Wildtrail.Engine;
 /// <summary>The one seedable source of random numbers.</summary>
 public sealed class GameRandom
 {
-    private Random rng;
+    private readonly Random rng;
 
     public GameRandom(int? seed) => rng = seed is { } s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => rng = new Random(seed);
 
     /// <summary>Uniform in [0, 1] with both ends reachable.</summary>
     public float Value => (float)(rng.NextInt64(0, (1L << 24) + 1) / (double)(1 << 24));

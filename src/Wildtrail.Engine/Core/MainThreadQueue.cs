@@ -9,8 +9,6 @@ public sealed class MainThreadQueue
 
     public void Post(Action action) => queue.Enqueue(action);
 
-    public int PendingCount => queue.Count;
-
     internal void Drain(EngineLog log)
     {
         int budget = queue.Count;

@@ -4,7 +4,7 @@ namespace Wildtrail.Engine;
 
 /// <summary>
 /// The running engine: objects, clocks, schedulers, scenes and services. One frame runs, in order:
-/// main-thread queue → input → fixed physics steps (triggers after each) → first frames → updates →
+/// main-thread queue → input → fixed physics steps (triggers after each) → first frames → UI pointer → updates →
 /// delayed calls and routines → after-updates → animation and navigation → end of frame (destructions,
 /// then a requested scene load).
 /// </summary>
@@ -56,7 +56,7 @@ public sealed class World : IDisposable
     /// <summary>Runs after the after-update phase: animation and navigation step here.</summary>
     public event Action<float>? AnimationPhase;
 
-    /// <summary>Raised when the app is asked to quit.</summary>
+    /// <summary>Set when the app is asked to quit; the host ends its loop after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => objects;

@@ -34,7 +34,7 @@ public sealed class DeviceInfo
     /// <summary>Links the app asked to open (kept for tests and the log).</summary>
     public List<string> OpenedLinks { get; } = new();
 
-    public void SetQualityLevel(int level, bool applyExpensiveChanges) => QualityLevel = Math.Max(0, level);
+    public void SetQualityLevel(int level) => QualityLevel = Math.Max(0, level);
 
     /// <summary>Opens http and https links in the user's browser, started directly, never through a shell.</summary>
     public bool OpenLink(string url)

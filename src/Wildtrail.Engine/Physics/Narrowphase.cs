@@ -152,12 +152,12 @@ internal static class Narrowphase
         var corners = box.Corners();
         foreach (var c in corners) yield return c;
         for (int i = 0; i < 8; i++)
-        for (int bit = 1; bit < 8; bit <<= 1)
-        {
-            int j = i | bit;
-            if (j == i) continue;
-            if (Vector3.DistanceSquared(corners[i], corners[j]) > 1.5f * 1.5f) yield return (corners[i] + corners[j]) * 0.5f;
-        }
+            for (int bit = 1; bit < 8; bit <<= 1)
+            {
+                int j = i | bit;
+                if (j == i) continue;
+                if (Vector3.DistanceSquared(corners[i], corners[j]) > 1.5f * 1.5f) yield return (corners[i] + corners[j]) * 0.5f;
+            }
     }
 
     internal static bool GroundUnder(WorldShape terrain, Vector3 point, out float height, out Vector3 normal)

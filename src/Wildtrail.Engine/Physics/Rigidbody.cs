@@ -88,8 +88,6 @@ public sealed class Rigidbody : Component
 
     public bool IsSleeping { get; private set; }
 
-    public void ResetCenterOfMass() => centerOfMass = null;
-
     public void WakeUp()
     {
         IsSleeping = false;

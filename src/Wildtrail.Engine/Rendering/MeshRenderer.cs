@@ -15,10 +15,8 @@ public sealed class MeshRenderer : Component
 
     public Material Material => materials[0];
 
-    /// <summary>This renderer's own copies of its materials (made on first ask), like a per-object instance.</summary>
+    /// <summary>Fresh copies of the materials; hand them back with <see cref="SetMaterials"/> to make them this renderer's own.</summary>
     public Material[] GetMaterialCopies() => materials.Select(m => m.Copy()).ToArray();
 
     public void SetMaterials(Material[] newMaterials) => SharedMaterials = newMaterials;
-
-    public bool CastsShadow { get; set; } = true;
 }

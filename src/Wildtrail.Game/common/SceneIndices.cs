@@ -1,12 +1,9 @@
 namespace Wildtrail.Game;
 
-/// <summary>Build indices of the scenes and the splash scene's name.</summary>
+/// <summary>Build indices of the scenes.</summary>
 public static class SceneIndices
 {
     public const int Splash = 0;
     public const int MainMenu = 1;
     public const int StoryLevel = 2;
-    public const int HuntingLevel = 3;
-
-    public const string SplashSceneName = "Splash";
 }

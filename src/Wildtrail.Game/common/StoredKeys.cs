@@ -1,6 +1,6 @@
 namespace Wildtrail.Game;
 
-/// <summary>Names of the keys the game keeps in the store. Families take their id or index.</summary>
+/// <summary>Names of the keys the game keeps in the store; a completion mark takes its mission index.</summary>
 public static class StoredKeys
 {
     // story checkpoint
@@ -19,22 +19,4 @@ public static class StoredKeys
     /// <summary>The nine saved position and rotation floats, in the order a reset deletes them.</summary>
     public static readonly IReadOnlyList<string> SavedPositions =
         [VanX, VanY, VanZ, VanRotX, VanRotY, VanRotZ, PlayerX, PlayerY, PlayerZ];
-
-    // coins and guns
-    public const string PlayerCoins = "PlayerCoins";
-    /// <summary>The gun manager's own choice; the menu's is <see cref="MenuSelectedGunId"/>.</summary>
-    public const string GunManagerSelectedGunId = "SELECTED_GUN_ID";
-    public const string EquippedGunId = "EquippedGunId";
-    public static string Gun(string id) => "GUN_" + id;
-    public static string GunUnlocked(string id) => "GunUnlocked_" + id;
-
-    // front end (the gun and van colour cross over to gameplay)
-    public const string MenuSelectedGunId = "SelectedGunID";
-    public const string VanColorIndex = "VanColorIndex";
-    public const string ItsFirstTime = "ItsFirstTime";
-    public const string ItsNight = "itsNight";
-    public const string DailyRewardDay = "DailyReward_Day";
-    public const string DailyRewardDate = "DailyReward_Date";
-    public const string DailyRewardClaimed = "DailyReward_Claimed";
-    public const string PlayerCurrency = "PlayerCurrency";
 }

@@ -44,8 +44,10 @@ public class ProgramTests : IDisposable
         }
     }
 
-    [Fact]
-    public void WithoutADisplay_AWindowRunExitsWithItsOwnCode()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9871")] // names a server that is not running
+    public void WithoutADisplay_AWindowRunExitsWithItsOwnCode(string? fakeDisplay)
     {
         // Windows and macOS always have a desktop; the display variables only matter on Linux
         if (!OperatingSystem.IsLinux()) return;
@@ -53,7 +55,7 @@ public class ProgramTests : IDisposable
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", fakeDisplay);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
 
             int code = Program.Main(["--frames", "1", "--data-dir", dataDir]);

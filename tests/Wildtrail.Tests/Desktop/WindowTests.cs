@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Wildtrail.Tests.Desktop;
 
 /// <summary>Opens the real window for every scene and checks that it drew something and logged no error.
-/// Where no window can be opened the test says so in its output and passes without running.</summary>
+/// Where no window can be opened the tests are reported as skipped, with the reason.</summary>
 public class WindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string workDir = Directory.CreateTempSubdirectory("wildtrail-window-").FullName;
@@ -17,15 +17,10 @@ public class WindowTests(ITestOutputHelper output) : IDisposable
 
     public static IEnumerable<object[]> Scenes() => DesktopScenes.Registered().Select(i => new object[] { i });
 
-    [Theory]
+    [ScreenTheory]
     [MemberData(nameof(Scenes))]
-    public void Scene_DrawsAVaryingPicture_AndLogsNoError_SkippedWithoutAScreen(int scene)
+    public void Scene_DrawsAVaryingPicture_AndLogsNoError(int scene)
     {
-        if (ScreenRunner.Unavailable() is { } reason)
-        {
-            output.WriteLine($"SKIPPED: {reason}");
-            return;
-        }
         var shot = Path.Combine(workDir, "shots", $"scene{scene}.png");
         var dataDir = Path.Combine(workDir, "data");
 
@@ -39,15 +34,9 @@ public class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
-    [Fact]
+    [ScreenFact]
     public void BadFlag_ExitsWithUsageCode_BeforeOpeningAWindow()
     {
-        if (ScreenRunner.Unavailable() is { } reason)
-        {
-            output.WriteLine($"SKIPPED: {reason}");
-            return;
-        }
-
         var (exitCode, text) = ScreenRunner.Run("--scene", "two");
 
         Assert.Equal(2, exitCode);

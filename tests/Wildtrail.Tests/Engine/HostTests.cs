@@ -35,8 +35,7 @@ public class HostTests
     [Fact]
     public void Physics_runs_at_50_steps_a_second_of_game_time_with_a_cap_per_frame()
     {
-        Probe? p = null;
-        using var world = new EngineWorld(w => p = EngineWorld.AddProbe(w, "P"));
+        using var world = new EngineWorld(w => EngineWorld.AddProbe(w, "P"));
         world.Frames(1);
         int before = world.Journal.Count("P.physics");
 

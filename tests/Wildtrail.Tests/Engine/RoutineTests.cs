@@ -153,7 +153,7 @@ public class RoutineTests
         Assert.True(other.IsFinished);
     }
 
-    private static IEnumerator Throws(Probe p)
+    private static IEnumerator Throws()
     {
         yield return null;
         throw new InvalidOperationException("boom");
@@ -164,7 +164,7 @@ public class RoutineTests
     {
         var (world, p) = OneProbe();
         using var _ = world;
-        var handle = p.StartRoutine(Throws(p));
+        var handle = p.StartRoutine(Throws());
         p.StartRoutine(p.Steps(null, null));
 
         world.Frames(3);

@@ -58,8 +58,8 @@ internal sealed class WalkingWorld : IDisposable
         go.Transform.Position = new Vector3(-size / 2f, 0f, -size / 2f);
         var data = new TerrainData(resolution, size);
         for (int x = 0; x < resolution; x++)
-        for (int z = 0; z < resolution; z++)
-            data.Heights[x, z] = height(-size / 2f + x * data.CellSize, -size / 2f + z * data.CellSize);
+            for (int z = 0; z < resolution; z++)
+                data.Heights[x, z] = height(-size / 2f + x * data.CellSize, -size / 2f + z * data.CellSize);
         var terrain = go.AddComponent<Terrain>();
         terrain.Data = data;
         go.AddComponent<TerrainCollider>();

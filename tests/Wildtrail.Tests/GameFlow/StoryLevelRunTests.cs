@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -131,6 +132,33 @@ public sealed class StoryLevelRunTests : IDisposable
         Assert.False(fresh.panel_Over!.ActiveSelf);
         host.Seconds(1.05f);
         Assert.Equal(97.8f, World.FindFirst<PlayerEnergy>()!.currentEnergy, 4);
+    }
+
+    [Fact]
+    public void A_restart_after_a_mission_starts_over_at_the_scene_positions_with_the_cleared_road_kept_clear()
+    {
+        var player = World.FindWithTag(Tags.Player)!.Transform;
+        var start = player.Position;
+        player.Position = start + new Vector3(3f, 0f, 3f);
+        Singleton.Live(MissionManager.instance)!.CompleteMission();
+        Assert.Equal(start.X + 3f, World.Store.GetFloat(StoredKeys.PlayerX), 3);
+
+        Game.RestartGame();
+        host.Frames(1);
+        var logs = World.FindAll<LogInteractable>().ToList();
+        Assert.NotEmpty(logs);
+        host.Seconds(0.7f);
+
+        Assert.True(World.Log.Contains("All float values reset!"));
+        Assert.All(StoredKeys.SavedPositions, key => Assert.False(World.Store.HasKey(key), key));
+        Assert.Equal(1, World.Store.GetInt(StoredKeys.MissionCompleted(0)));
+        Assert.True(World.Log.Contains("No saved game found."));
+        Assert.Equal(0, Singleton.Live(MissionManager.instance)!.currentMissionIndex);
+        Assert.All(logs, l => Assert.False(l.IsAlive()));
+        var placed = World.FindWithTag(Tags.Player)!.Transform.Position;
+        Assert.Equal(start.X, placed.X, 2);
+        Assert.Equal(start.Z, placed.Z, 2);
+        Assert.Contains("adventure trip", Singleton.Live(ObjectiveUIManager.instance)!.objectiveText!.Value);
     }
 
     public void Dispose()

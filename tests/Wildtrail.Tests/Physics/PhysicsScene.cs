@@ -36,8 +36,8 @@ internal sealed class PhysicsScene : IDisposable
         go.Transform.Position = new Vector3(-size / 2f, 0f, -size / 2f);
         var data = new TerrainData(resolution, size);
         for (int x = 0; x < resolution; x++)
-        for (int z = 0; z < resolution; z++)
-            data.Heights[x, z] = height?.Invoke(-size / 2f + x * data.CellSize, -size / 2f + z * data.CellSize) ?? 0f;
+            for (int z = 0; z < resolution; z++)
+                data.Heights[x, z] = height?.Invoke(-size / 2f + x * data.CellSize, -size / 2f + z * data.CellSize) ?? 0f;
         var terrain = go.AddComponent<Terrain>();
         terrain.Data = data;
         go.AddComponent<TerrainCollider>();

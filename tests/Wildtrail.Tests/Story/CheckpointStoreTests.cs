@@ -80,6 +80,8 @@ public sealed class CheckpointStoreTests
         Assert.NotNull(data);
         Assert.Equal(Vector3.Zero, data.playerPosition);
         Assert.Equal(0, data.missionIndex);
+        Assert.Contains(w.World.Log.Warnings, l => l.Text.Contains("PlayerX"));
+        Assert.Contains(w.World.Log.Warnings, l => l.Text.Contains("MissionIndex"));
     }
 
     [Fact]

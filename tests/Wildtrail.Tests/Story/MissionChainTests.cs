@@ -205,6 +205,26 @@ public sealed class MissionChainTests
     }
 
     [Fact]
+    public void Destroying_the_open_task_panel_is_not_a_close_and_brings_no_controls_back()
+    {
+        var rig = new ChainRig();
+        using var w = new StoryWorld(world =>
+        {
+            rig.Build(world);
+            rig.Story.TaskPanel.AddComponent<TaskPanelHudRestore>();
+        });
+        w.Seconds(1f);
+
+        rig.Story.Missions.CompleteMission();
+        w.Seconds(0.5f);
+        w.World.Destroy(rig.Story.TaskPanel);
+        w.Frames(1);
+
+        Assert.False(rig.Story.OnFootRoot.ActiveSelf);
+        Assert.False(rig.Story.InVehicleRoot.ActiveSelf);
+    }
+
+    [Fact]
     public void Winning_right_after_a_completion_keeps_the_controls_hidden()
     {
         var rig = new ChainRig();

@@ -44,8 +44,17 @@ public sealed class SaveSystem : Component
         return new SaveData
         {
             playerPosition = ReadFinite(StoredKeys.PlayerX, StoredKeys.PlayerY, StoredKeys.PlayerZ),
-            missionIndex = Math.Max(0, store.GetInt(StoredKeys.MissionIndex)),
+            missionIndex = ReadMissionIndex(),
         };
+    }
+
+    /// <summary>A damaged negative index would mark missions that do not exist; it starts over instead.</summary>
+    private int ReadMissionIndex()
+    {
+        int index = World.Store.GetInt(StoredKeys.MissionIndex);
+        if (index >= 0) return index;
+        World.Log.Warning($"Stored {StoredKeys.MissionIndex} {index} is negative; using 0");
+        return 0;
     }
 
     /// <summary>Van position and rotation as stored; absent keys read as zero.</summary>

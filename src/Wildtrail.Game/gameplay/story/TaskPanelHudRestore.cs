@@ -9,8 +9,9 @@ public sealed class TaskPanelHudRestore : Component
 {
     protected override void OnDisabled()
     {
-        // Paused, lost or won: those screens decide what shows.
-        if (GameObject.IsDestroying || World.Time.TimeScale == 0f) return;
+        // Only the panel itself closing counts: being destroyed (a scene load) also switches it off, with
+        // its own active flag still set. Paused, lost or won: those screens decide what shows.
+        if (GameObject.ActiveSelf || World.Time.TimeScale == 0f) return;
         var game = Singleton.Live(GameManager.instance);
         if (game is null) return;
         var root = game.ISINCar ? game.objectWhenInVehicle : game.objectWhenOnFoot;

@@ -83,7 +83,7 @@ public sealed class PlayerEnergy : Component
         }
         if (!GameObject.ActiveInHierarchy) return;
         World.Log.Info("Player died of exhaustion!");
-        if (player is not null)
+        if (player.IsAlive())
         {
             if (player.GameObject.GetComponent<FirstPersonMovement>() is { } walking) walking.Enabled = false;
             if (player.GameObject.GetComponent<PlayerInteraction>() is { } interaction) interaction.Enabled = false;

@@ -25,17 +25,3 @@ internal sealed class KeptManager : Component
 
     private void Tick() => Note("tick");
 }
-
-/// <summary>A manager that ends with its scene; first live copy wins.</summary>
-internal sealed class SceneBoss : Component
-{
-    public static SceneBoss? Instance;
-
-    protected override void OnCreated()
-    {
-        if (!Singleton.ClaimSceneBound(ref Instance, this))
-            World.GetService<Journal>().Add($"{Name}.duplicate@{World.Time.FrameCount}");
-    }
-
-    protected override void OnFirstFrame() => World.GetService<Journal>().Add($"{Name}.boss-first@{World.Time.FrameCount}");
-}
