@@ -15,6 +15,7 @@ public static class StoryContent
 
         if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot);
         StoryPickups.Build(level, palette, usableLayer);
+        StoryCampCooking.Build(level, palette, usableLayer);
         var missionObstacles = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
         StoryRoadTriggers.Build(level, triggerLayer);
 

@@ -54,7 +54,7 @@ public class PlayerRigTests
         var player = rig.Player;
         Assert.Same(player, rig.Host.World.FindWithTag(Tags.Player));
         Assert.Equal(Layers.NameToLayer("Player"), player.Layer);
-        Assert.True(player.GetComponent<Rigidbody>() is { FreezeRotation: true, IsKinematic: false, Mass: 70f });
+        Assert.True(player.GetComponent<Rigidbody>() is { FreezeRotation: true, IsKinematic: false, Mass: PlayerRig.Mass });
         Assert.Null(player.GetComponentInChildren<MeshRenderer>());
 
         var cameraRig = player.Transform.GetChild(0);

@@ -16,7 +16,10 @@ public static class PlayerRig
     public const string GunHolderName = "GunHolder";
     public const string GroundCheckName = "GroundCheck";
 
-    public const float Mass = 70f;
+    /// <summary>Light, because the jump is a fixed force over one physics step: 1 kg lifts off at 4 m/s
+    /// (about 0.8 m). Walking sets the velocity directly, so it does not depend on the mass.</summary>
+    public const float Mass = 1f;
+    public const float ZoomedFieldOfView = 15f;
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
     public const float EyeHeight = 1.6f;
@@ -56,6 +59,9 @@ public static class PlayerRig
         camera.FieldOfView = 60f;
         camera.NearPlane = 0.05f;
         cameraObject.AddComponent<FirstPersonLook>().Body = player.Transform;
+        var zoom = cameraObject.AddComponent<Zoom>();
+        zoom.maxZoomFOV = ZoomedFieldOfView;
+        zoom.sensitivity = 1f;
 
         var holdPoint = world.CreateObject(HoldPointName, cameraRig.Transform);
         holdPoint.Transform.LocalPosition = HoldOffset;
@@ -63,11 +69,19 @@ public static class PlayerRig
         var gunHolder = world.CreateObject(GunHolderName, cameraObject.Transform);
         gunHolder.Tag = Tags.Gunholder;
 
-        world.CreateObject(GroundCheckName, player.Transform).AddComponent<GroundCheck>();
+        var groundCheck = world.CreateObject(GroundCheckName, player.Transform).AddComponent<GroundCheck>();
+        var jump = player.AddComponent<Jump>();
+        jump.groundCheck = groundCheck;
 
         var steps = player.AddComponent<AudioSource>();
         steps.Volume = 0.6f;
-        player.AddComponent<FootstepAudio>().Source = steps;
+        var footsteps = player.AddComponent<FootstepAudio>();
+        footsteps.Source = steps;
+        footsteps.JumpClip = JumpSound.Clip();
+        footsteps.StepClips = FootstepClips.Steps();
+        var jumpSound = player.AddComponent<JumpSound>();
+        jumpSound.jump = jump;
+        jumpSound.footsteps = footsteps;
 
         level.Player = player;
         level.PlayerCamera = camera;
