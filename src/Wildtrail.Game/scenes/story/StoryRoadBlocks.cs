@@ -6,8 +6,7 @@ using static Wildtrail.Game.Scenes.StoryParts;
 namespace Wildtrail.Game.Scenes;
 
 /// <summary>The road blocks in mission order, each inside a road-check zone that spans the road: the fallen
-/// logs the player carries away, then a fallen trunk, boulders and a crate barricade that the van can push
-/// aside until the tow line, the rock and the bear take their places.</summary>
+/// logs the player carries away, then the blocks of the tow, rock and bear sections.</summary>
 public static class StoryRoadBlocks
 {
     private const float ZoneAcross = RoadWidth + 5f;
@@ -22,9 +21,9 @@ public static class StoryRoadBlocks
         return
         [
             new() { missionIndex = 0, obstacles = FallenLogs(level, palette, usableLayer) },
-            new() { missionIndex = 1, obstacles = [FallenTrunk(level, palette)] },
-            new() { missionIndex = 2, obstacles = Boulders(level, palette) },
-            new() { missionIndex = 3, obstacles = Barricade(level, palette) },
+            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer) },
+            new() { missionIndex = 2, obstacles = StoryRockBlock.Build(level, palette, usableLayer) },
+            new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette, usableLayer) },
         ];
     }
 
@@ -86,67 +85,5 @@ public static class StoryRoadBlocks
             result.Add(log);
         }
         return result;
-    }
-
-    /// <summary>A fallen pine lying across the road, heavy but light enough for the van to shove aside.</summary>
-    private static GameObject FallenTrunk(LevelContext level, StoryPalette palette)
-    {
-        const float radius = 0.36f, length = 7f;
-        var trunk = Prop(level.World, "FallenTrunk", level.OnGround(TowTreeBlock.X, TowTreeBlock.Y, radius), RoadYaw(TowTreeBlock) + 14f);
-        trunk.Tag = Tags.Obstacle;
-        Shape(trunk, "Trunk", Primitive.Cylinder, palette.Bark, Vector3.Zero, new Vector3(radius * 2f, length, radius * 2f), new Vector3(0f, 0f, 90f));
-        Shape(trunk, "Cut", Primitive.Cylinder, palette.CutWood, new Vector3(length / 2f, 0f, 0f), new Vector3(radius * 1.8f, 0.02f, radius * 1.8f), new Vector3(0f, 0f, 90f));
-        Shape(trunk, "Roots", Primitive.Sphere, palette.DarkBark, new Vector3(-length / 2f, 0.1f, 0f), new Vector3(0.5f, 1.4f, 1.3f));
-        for (int i = 0; i < 4; i++)
-            Shape(trunk, "Branch", Primitive.Cylinder, palette.DarkBark, new Vector3(-1.5f + i * 1.2f, 0.3f, (i % 2 == 0 ? 1 : -1) * 0.3f),
-                new Vector3(0.12f, 1.1f, 0.12f), new Vector3((i % 2 == 0 ? 1 : -1) * 40f, 0f, 20f));
-        Box(trunk, Vector3.Zero, new Vector3(length, radius * 2f, radius * 2f));
-        Body(trunk, mass: 220f);
-        return trunk;
-    }
-
-    /// <summary>Two boulders that rolled down onto the road.</summary>
-    private static List<GameObject> Boulders(LevelContext level, StoryPalette palette)
-    {
-        var road = MathUtil.FromEuler(0f, RoadYaw(RockBlock), 0f);
-        (Vector3 offset, float radius)[] rocks = [(new Vector3(-1.2f, 0f, -0.5f), 0.75f), (new Vector3(1.3f, 0f, 0.6f), 0.6f)];
-        var result = new List<GameObject>();
-        for (int i = 0; i < rocks.Length; i++)
-        {
-            var (offset, radius) = rocks[i];
-            var at = Vector3.Transform(offset, road);
-            var rock = Prop(level.World, "Boulder_" + (i + 1), level.OnGround(RockBlock.X + at.X, RockBlock.Y + at.Z, radius * 0.8f), 37f * i);
-            rock.Tag = Tags.Obstacle;
-            Shape(rock, "Stone", Primitive.Sphere, i == 0 ? palette.Boulder : palette.BoulderDark, Vector3.Zero, new Vector3(radius * 2.1f, radius * 1.8f, radius * 2f));
-            Shape(rock, "Lichen", Primitive.Sphere, palette.Moss, new Vector3(0.1f, radius * 0.7f, 0f), new Vector3(radius * 0.9f, radius * 0.35f, radius * 0.8f));
-            // A flat-bottomed box, so a boulder stays where it fell until the van shoves it.
-            Box(rock, Vector3.Zero, new Vector3(radius * 1.8f, radius * 1.6f, radius * 1.8f));
-            Body(rock, mass: 160f);
-            result.Add(rock);
-        }
-        return result;
-    }
-
-    /// <summary>Supply crates lashed to a plank across the road behind a striped board: one body, so the
-    /// van shoves the whole barricade aside.</summary>
-    private static List<GameObject> Barricade(LevelContext level, StoryPalette palette)
-    {
-        const float size = 0.9f, width = 4.8f;
-        var barricade = Prop(level.World, "CrateBarricade", level.OnGround(BearBlock.X, BearBlock.Y, size / 2f + 0.02f), RoadYaw(BearBlock) + 6f);
-        barricade.Tag = Tags.Enemy;
-        for (int i = -1; i <= 1; i++)
-        {
-            var offset = new Vector3(i * 1.6f, 0f, (i % 2) * 0.06f);
-            Shape(barricade, "Crate", Primitive.Box, palette.CrateWood, offset, new Vector3(size, size, size), new Vector3(0f, i * 7f, 0f));
-            Shape(barricade, "Band", Primitive.Box, palette.CrateBand, offset, new Vector3(size + 0.02f, 0.08f, size + 0.02f), new Vector3(0f, i * 7f, 0f));
-        }
-        Shape(barricade, "Plank", Primitive.Box, palette.CrateBand, new Vector3(0f, 0.05f, -0.5f), new Vector3(width, 0.16f, 0.06f));
-        Shape(barricade, "Board", Primitive.Box, palette.Warning, new Vector3(0f, 0.2f, -0.49f), new Vector3(width * 0.9f, 0.22f, 0.04f));
-        for (int stripe = 0; stripe < 6; stripe++)
-            Shape(barricade, "Stripe", Primitive.Box, palette.GunMetal, new Vector3(-1.9f + stripe * 0.76f, 0.2f, -0.515f),
-                new Vector3(0.16f, 0.22f, 0.01f), new Vector3(0f, 0f, 35f));
-        Box(barricade, Vector3.Zero, new Vector3(width, size, size + 0.1f));
-        Body(barricade, mass: 140f);
-        return [barricade];
     }
 }
