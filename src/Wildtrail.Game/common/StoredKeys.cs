@@ -19,4 +19,7 @@ public static class StoredKeys
     /// <summary>The nine saved position and rotation floats, in the order a reset deletes them.</summary>
     public static readonly IReadOnlyList<string> SavedPositions =
         [VanX, VanY, VanZ, VanRotX, VanRotY, VanRotZ, PlayerX, PlayerY, PlayerZ];
+
+    // front end
+    public const string VanColorIndex = "VanColorIndex";
 }

@@ -18,6 +18,8 @@ public static class StoryContent
         StoryCampCooking.Build(level, palette, usableLayer);
         var missionObstacles = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
         StoryRoadTriggers.Build(level, triggerLayer);
+        StoryGun.Build(level);
+        StoryLocations.Build(level);
 
         var managers = level.World.CreateObject("StoryManagers");
         managers.AddComponent<SaveSystem>();

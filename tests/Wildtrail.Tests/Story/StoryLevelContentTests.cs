@@ -91,10 +91,9 @@ public sealed class StoryLevelContentTests : IDisposable
         Assert.Single(World.FindAll<FinalTrigger>());
     }
 
-    /// <summary>Until the tow line, the rock and the bear arrive, the van shoves their blocks off the road.</summary>
+    /// <summary>Until the tow line and the bear arrive (the rock has its own test), the van shoves their blocks off the road.</summary>
     [Theory]
     [InlineData("RoadCheck_Tree")]
-    [InlineData("RoadCheck_Rock")]
     [InlineData("RoadCheck_Barricade")]
     public void The_van_can_push_the_later_road_blocks_out_of_their_zones(string zoneName)
     {

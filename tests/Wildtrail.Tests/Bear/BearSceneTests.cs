@@ -1,0 +1,71 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Packages.TouchInput;
+using Wildtrail.Tests.Story;
+using Wildtrail.Tests.Support;
+
+namespace Wildtrail.Tests.Bear;
+
+/// <summary>The bear and the story gun as the story level builds them.</summary>
+public sealed class BearSceneTests : IDisposable
+{
+    private readonly string dataDir = StoryWorld.NewDataDir();
+    private readonly HeadlessHost host;
+
+    public BearSceneTests()
+    {
+        host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 3 }, GameScenes.Register);
+        host.Load(SceneIndices.StoryLevel);
+        host.Seconds(1f);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        TempDir.Delete(dataDir);
+    }
+
+    private World World => host.World;
+
+    [Fact]
+    public void The_bear_walks_at_a_player_who_comes_near_and_the_gun_kills_it()
+    {
+        var bear = World.FindAll<BearAI>().Single();
+        var player = World.FindWithTag(Tags.Player)!;
+        Assert.Equal(StoryBearBlock.BearTag, bear.GameObject.Tag);
+        Assert.Equal(Layers.Shootable, bear.GameObject.Layer);
+        Assert.Equal("idle", bear.animator!.CurrentStateName);
+
+        var start = bear.Transform.Position;
+        var toPlayer = Vector3.Transform(new Vector3(0f, 0f, 8f), bear.Transform.Rotation);
+        player.Transform.Position = start + toPlayer + new Vector3(0f, 0.05f, 0f);
+        host.Seconds(0.5f);
+        Assert.True(bear.animator.GetBool("isWalking"));
+        Assert.Equal("walk", bear.animator.CurrentStateName);
+        Assert.True(Vector3.Distance(bear.Transform.Position, player.Transform.Position) < 7f);
+
+        foreach (var pickUp in World.FindAll<Collectable>().Where(c => c.itemName is "Gun" or "Ammo").ToList()) pickUp.Interact();
+        var input = TouchInput.Of(World).Feed("test");
+        Tap(input, InputNames.KeyTab);
+        var camera = World.FindWithTag(Camera.MainCameraTag)!.Transform;
+        camera.Rotation = MathUtil.LookRotation(bear.Transform.Position + new Vector3(0f, 0.8f, 0f) - camera.Position, Vector3.UnitY);
+        Tap(input, InputNames.MouseButton(0));
+
+        Assert.True(World.Log.Contains("Bear killed!"), string.Join("\n", World.Log.Lines.TakeLast(15)));
+        Assert.True(bear.isDead);
+        Assert.Equal(2, GameManager.instance!.currentAmmo);
+        host.Seconds(0.5f);
+        Assert.Equal("dead", bear.animator.CurrentStateName);
+        Assert.Empty(World.Log.Errors);
+    }
+
+    private void Tap(InputFeed input, string control)
+    {
+        input.Press(control);
+        host.Frames(1);
+        input.Release(control);
+        host.Frames(1);
+    }
+}
