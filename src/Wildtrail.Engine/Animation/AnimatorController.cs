@@ -27,8 +27,6 @@ public sealed class AnimatorController
         return state;
     }
 
-    public AnimatorState? State(string name) => states.GetValueOrDefault(name);
-
     /// <summary>A transition checked before the current state's own, from whatever state is playing (death).</summary>
     public AnimatorTransition AddAnyStateTransition(AnimatorState target)
     {

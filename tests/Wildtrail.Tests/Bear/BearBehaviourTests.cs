@@ -81,6 +81,29 @@ public sealed class BearBehaviourTests
         Assert.Equal(0f, f.World.Time.TimeScale);
     }
 
+    /// <summary>The blow reaches as far as the bear's attack range, measured from the animated model to the player.</summary>
+    [Theory]
+    [InlineData(2f, true, 80f)]
+    [InlineData(2.05f, true, 100f)]
+    [InlineData(1f, false, 100f)]
+    public void A_blow_lands_only_on_a_player_in_reach_who_has_health(float distance, bool playerHasHealth, float healthAfter)
+    {
+        using var f = new BearFixture();
+        f.Frames(1);
+        f.PlaceAt(distance);
+        if (!playerHasHealth)
+        {
+            var stranger = f.World.CreateObject("Stranger");
+            stranger.Transform.Position = f.Player.Transform.Position;
+            f.Bear.player = stranger.Transform;
+        }
+
+        f.Bear.GetComponentInChildren<BearDamage>()!.DealDamage();
+
+        Assert.Equal(healthAfter, f.Health.currentHealth);
+        Assert.Empty(f.World.Log.Errors);
+    }
+
     [Fact]
     public void A_bear_shot_in_mid_swing_lands_no_blow_and_lies_still()
     {

@@ -85,6 +85,22 @@ public sealed class StoryGunTests
     }
 
     [Fact]
+    public void A_gun_without_an_animator_still_goes_out_and_fires()
+    {
+        using var f = ArmedFixture(ammo: 3);
+        f.Gun.gunAnimator = null;
+        f.Tap(InputNames.KeyTab);
+        f.Tap(InputNames.KeyTab);
+
+        f.Tap(Fire);
+
+        Assert.True(f.Gun.isGunActive);
+        Assert.Equal(2, f.Game.currentAmmo);
+        Assert.True(f.Bear.isDead);
+        Assert.Empty(f.World.Log.Errors);
+    }
+
+    [Fact]
     public void A_shot_at_the_dead_bear_logs_the_kill_again_and_changes_nothing()
     {
         using var f = ArmedFixture(ammo: 3);

@@ -1,4 +1,3 @@
-using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Tests.Story;
 using Tier = Wildtrail.Game.GPULevelChecker.GraphicLevelGPUBased;

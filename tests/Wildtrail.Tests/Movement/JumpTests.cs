@@ -1,4 +1,3 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
@@ -6,6 +5,7 @@ using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
 using Wildtrail.Packages.FirstPerson;
 using Wildtrail.Packages.TouchInput;
+using Wildtrail.Tests.Support;
 using Input = Wildtrail.Packages.TouchInput.TouchInput;
 
 namespace Wildtrail.Tests.Movement;

@@ -1,8 +1,8 @@
-using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Movement;
 

@@ -1,5 +1,4 @@
 using Wildtrail.Engine;
-using Wildtrail.Game;
 
 namespace Wildtrail.Tests.Rock;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildtrail.Engine;
 using Wildtrail.Tests.Story;
 
 namespace Wildtrail.Tests.Tow;

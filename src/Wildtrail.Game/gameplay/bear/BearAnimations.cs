@@ -20,8 +20,8 @@ public static class BearAnimations
     private const string BackRight = Torso + "/" + LegBackRight;
 
     /// <summary>When in each attack the blow lands (seconds).</summary>
-    public const float Attack1Hit = 0.5f;
-    public const float Attack2Hit = 0.4f;
+    private const float Attack1Hit = 0.5f;
+    private const float Attack2Hit = 0.4f;
 
     public static AnimatorController Controller()
     {

@@ -14,7 +14,7 @@ public static class StoryBearBlock
     public const string BearTag = "Bear";
 
     /// <summary>How far up the road, past the barricade, the bear waits.</summary>
-    public const float BearBeyondBarricade = 6.5f;
+    private const float BearBeyondBarricade = 6.5f;
 
     private static readonly Material Fur = new(new Color(0.30f, 0.19f, 0.11f));
     private static readonly Material DarkFur = new(new Color(0.20f, 0.12f, 0.07f));
@@ -23,7 +23,7 @@ public static class StoryBearBlock
     private static readonly Material Claw = new(new Color(0.82f, 0.78f, 0.68f));
 
     /// <summary>Builds the barricade (the section's counted road block, returned) and the bear.</summary>
-    public static List<GameObject> Build(LevelContext level, StoryPalette palette, int usableLayer)
+    public static List<GameObject> Build(LevelContext level, StoryPalette palette)
     {
         var barricade = Barricade(level, palette);
         float yaw = RoadYaw(BearBlock);

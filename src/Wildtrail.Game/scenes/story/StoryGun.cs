@@ -14,7 +14,7 @@ public static class StoryGun
     public const string GunName = "StoryGun";
 
     /// <summary>Where the rifle is held, from the eyes (right is -X).</summary>
-    public static readonly Vector3 HoldOffset = new(-0.15f, -0.16f, 0.5f);
+    private static readonly Vector3 HoldOffset = new(-0.15f, -0.16f, 0.5f);
 
     private static readonly Material Walnut = new(new Color(0.42f, 0.24f, 0.12f));
     private static readonly Material Steel = new(new Color(0.16f, 0.17f, 0.19f));

@@ -34,7 +34,7 @@ public static class StoryLocations
         if (level.Van is not null) VanPaint(level.Van);
     }
 
-    public static string LeavingText(string placeName) => "Leaving " + placeName;
+    private static string LeavingText(string placeName) => "Leaving " + placeName;
 
     private static void PlaceTrigger(LevelContext level, Place place)
     {

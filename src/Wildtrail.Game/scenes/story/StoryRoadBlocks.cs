@@ -23,7 +23,7 @@ public static class StoryRoadBlocks
             new() { missionIndex = 0, obstacles = FallenLogs(level, palette, usableLayer) },
             new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer) },
             new() { missionIndex = 2, obstacles = StoryRockBlock.Build(level, palette, usableLayer) },
-            new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette, usableLayer) },
+            new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette) },
         ];
     }
 

@@ -11,9 +11,9 @@ namespace Wildtrail.Game.Scenes;
 /// between them, with the rope's pull that lets the van drag the tree away.</summary>
 public static class StoryTowBlock
 {
-    public const string TreeName = "FallenTree";
-    public const string HookName = "TowHook";
-    public const string CableName = "TowCable";
+    private const string TreeName = "FallenTree";
+    private const string HookName = "TowHook";
+    private const string CableName = "TowCable";
 
     private static readonly Color RopeColour = new(0.16f, 0.13f, 0.09f);
 
