@@ -3,7 +3,6 @@ using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
 using Wildtrail.Packages.TouchInput;
-using Wildtrail.Tests.Story;
 using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Bear;
@@ -11,23 +10,12 @@ namespace Wildtrail.Tests.Bear;
 /// <summary>The bear and the story gun as the story level builds them.</summary>
 public sealed class BearSceneTests : IDisposable
 {
-    private readonly string dataDir = StoryWorld.NewDataDir();
-    private readonly HeadlessHost host;
+    private readonly StoryLevelHost level = new("bear", seed: 3);
 
-    public BearSceneTests()
-    {
-        host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 3 }, GameScenes.Register);
-        host.Load(SceneIndices.StoryLevel);
-        host.Seconds(1f);
-    }
+    public void Dispose() => level.Dispose();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        TempDir.Delete(dataDir);
-    }
-
-    private World World => host.World;
+    private HeadlessHost Host => level.Host;
+    private World World => level.World;
 
     [Fact]
     public void The_bear_walks_at_a_player_who_comes_near_and_the_gun_kills_it()
@@ -41,7 +29,7 @@ public sealed class BearSceneTests : IDisposable
         var start = bear.Transform.Position;
         var toPlayer = Vector3.Transform(new Vector3(0f, 0f, 8f), bear.Transform.Rotation);
         player.Transform.Position = start + toPlayer + new Vector3(0f, 0.05f, 0f);
-        host.Seconds(0.5f);
+        Host.Seconds(0.5f);
         Assert.True(bear.animator.GetBool("isWalking"));
         Assert.Equal("walk", bear.animator.CurrentStateName);
         Assert.True(Vector3.Distance(bear.Transform.Position, player.Transform.Position) < 7f);
@@ -56,7 +44,7 @@ public sealed class BearSceneTests : IDisposable
         Assert.True(World.Log.Contains("Bear killed!"), string.Join("\n", World.Log.Lines.TakeLast(15)));
         Assert.True(bear.isDead);
         Assert.Equal(2, GameManager.instance!.currentAmmo);
-        host.Seconds(0.5f);
+        Host.Seconds(0.5f);
         Assert.Equal("dead", bear.animator.CurrentStateName);
         Assert.Empty(World.Log.Errors);
     }
@@ -64,8 +52,8 @@ public sealed class BearSceneTests : IDisposable
     private void Tap(InputFeed input, string control)
     {
         input.Press(control);
-        host.Frames(1);
+        Host.Frames(1);
         input.Release(control);
-        host.Frames(1);
+        Host.Frames(1);
     }
 }

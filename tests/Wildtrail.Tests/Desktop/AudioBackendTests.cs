@@ -1,6 +1,6 @@
-using Wildtrail.Tests.Support;
 using Wildtrail.Desktop.Audio;
 using Wildtrail.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Desktop;
 

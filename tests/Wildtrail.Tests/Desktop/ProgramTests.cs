@@ -1,7 +1,7 @@
-using Wildtrail.Tests.Support;
 using Wildtrail.Desktop;
 using Wildtrail.Engine;
 using Wildtrail.Game.Scenes;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Desktop;
 

@@ -1,5 +1,5 @@
-using Wildtrail.Tests.Support;
 using Raylib_cs;
+using Wildtrail.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Wildtrail.Tests.Desktop;

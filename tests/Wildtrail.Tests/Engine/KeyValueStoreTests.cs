@@ -1,6 +1,6 @@
-using Wildtrail.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Wildtrail.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Engine;
 

@@ -1,12 +1,12 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
+using Input = Wildtrail.Packages.TouchInput.TouchInput;
 using Wildtrail.Engine;
-using Wildtrail.Game;
-using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Game;
 using Wildtrail.Packages.FirstPerson;
 using Wildtrail.Packages.TouchInput;
-using Input = Wildtrail.Packages.TouchInput.TouchInput;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.FirstPerson;
 

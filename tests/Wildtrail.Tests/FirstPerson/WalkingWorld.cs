@@ -1,9 +1,9 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
+using Input = Wildtrail.Packages.TouchInput.TouchInput;
 using Wildtrail.Engine;
 using Wildtrail.Packages.FirstPerson;
 using Wildtrail.Packages.TouchInput;
-using Input = Wildtrail.Packages.TouchInput.TouchInput;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.FirstPerson;
 

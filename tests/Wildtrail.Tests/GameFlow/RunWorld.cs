@@ -1,7 +1,7 @@
-using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
-using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
+using Wildtrail.Game;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.GameFlow;
 

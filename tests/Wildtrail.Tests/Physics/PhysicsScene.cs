@@ -1,6 +1,6 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Physics;
 

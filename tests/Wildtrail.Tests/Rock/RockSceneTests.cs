@@ -5,7 +5,6 @@ using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Packages.Vehicles;
-using Wildtrail.Tests.Story;
 using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Rock;
@@ -13,23 +12,12 @@ namespace Wildtrail.Tests.Rock;
 /// <summary>The rock on the real story level: locked on the road until the tap game is won, then shoved off by the van.</summary>
 public sealed class RockSceneTests : IDisposable
 {
-    private readonly string dataDir = StoryWorld.NewDataDir();
-    private readonly HeadlessHost host;
+    private readonly StoryLevelHost level = new("rock");
 
-    public RockSceneTests()
-    {
-        host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 5 }, GameScenes.Register);
-        host.Load(SceneIndices.StoryLevel);
-        host.Seconds(1f);
-    }
+    public void Dispose() => level.Dispose();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        TempDir.Delete(dataDir);
-    }
-
-    private World World => host.World;
+    private HeadlessHost Host => level.Host;
+    private World World => level.World;
     private InputFeed Feed => TouchInput.Of(World).Feed("test");
     private RockInteractable Rock => World.FindFirst<RockInteractable>()!;
     private RoadCheck Zone => World.FindAll<RoadCheck>().Single(z => z.Name == "RoadCheck_Rock");
@@ -63,9 +51,9 @@ public sealed class RockSceneTests : IDisposable
         for (int i = 0; i < 60 && tapGame.IsActive(); i++)
         {
             World.Pointer.SetPrimary(true);
-            host.Frames(1);
+            Host.Frames(1);
             World.Pointer.SetPrimary(false);
-            host.Frames(1);
+            Host.Frames(1);
         }
         Assert.True(Rock.activated);
         Assert.False(Rock.GetComponent<Rigidbody>()!.IsKinematic);
@@ -99,11 +87,11 @@ public sealed class RockSceneTests : IDisposable
         float ground = World.FindFirst<Terrain>()!.SampleHeight(stand.X, stand.Z);
         player.Transform.Position = new Vector3(stand.X, ground + 0.05f, stand.Z);
         player.Transform.Rotation = MathUtil.LookRotation(ahead, Vector3.UnitY);
-        host.Frames(2);
+        Host.Frames(2);
         Assert.Same(Rock, player.GetComponent<PlayerInteraction>()!.currentInteractable);
 
         Feed.Press(InputNames.KeyUse);
-        host.Frames(1);
+        Host.Frames(1);
         Feed.Release(InputNames.KeyUse);
         Assert.True(World.Log.Contains("Interacted with Rock"));
     }
@@ -121,14 +109,14 @@ public sealed class RockSceneTests : IDisposable
         body.IsKinematic = true;
         van.Transform.Position = new Vector3(start.X, ground + CamperVanBuilder.RideHeight + 0.05f, start.Y);
         van.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        host.Frames(1);
+        Host.Frames(1);
         body.IsKinematic = false;
         World.FindWithTag(Tags.Player)!.Transform.Position = van.GetComponent<VehicleEnterExit>()!.GetOutPoint!.Position;
-        host.Frames(2);
+        Host.Frames(2);
 
         Feed.Press(InputNames.KeyEnterExit);
-        host.Frames(2);
+        Host.Frames(2);
         Feed.SetAxis(InputNames.Throttle, 1f);
-        for (int i = 0; i < 60 * 10 && !Zone.missionCompleted; i++) host.Frames(1);
+        for (int i = 0; i < 60 * 10 && !Zone.missionCompleted; i++) Host.Frames(1);
     }
 }

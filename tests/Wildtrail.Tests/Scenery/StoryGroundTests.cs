@@ -1,7 +1,7 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game.Scenes;
+using Wildtrail.Tests.Support;
 using static Wildtrail.Game.Scenes.StoryLevelLayout;
 
 namespace Wildtrail.Tests.Scenery;

@@ -1,34 +1,23 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
-using Wildtrail.Game;
-using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Game;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Packages.Vehicles;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Story;
 
 /// <summary>The story level's content as built: what the scene must supply for the story to be playable.</summary>
 public sealed class StoryLevelContentTests : IDisposable
 {
-    private readonly string dataDir = StoryWorld.NewDataDir();
-    private readonly HeadlessHost host;
+    private readonly StoryLevelHost level = new("story");
 
-    public StoryLevelContentTests()
-    {
-        host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 5 }, GameScenes.Register);
-        host.Load(SceneIndices.StoryLevel);
-        host.Seconds(1f);
-    }
+    public void Dispose() => level.Dispose();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        TempDir.Delete(dataDir);
-    }
-
-    private World World => host.World;
+    private HeadlessHost Host => level.Host;
+    private World World => level.World;
 
     [Fact]
     public void Every_road_block_zone_starts_with_its_blockers_counted_in_mission_order()
@@ -108,16 +97,16 @@ public sealed class StoryLevelContentTests : IDisposable
         body.IsKinematic = true;
         van.Transform.Position = new Vector3(start.X, ground + CamperVanBuilder.RideHeight + 0.05f, start.Y);
         van.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        host.Frames(1);
+        Host.Frames(1);
         body.IsKinematic = false;
         World.FindWithTag(Tags.Player)!.Transform.Position = van.GetComponent<VehicleEnterExit>()!.GetOutPoint!.Position;
-        host.Frames(2);
+        Host.Frames(2);
 
         var feed = TouchInput.Of(World).Feed("test");
         feed.Press(InputNames.KeyEnterExit);
-        host.Frames(2);
+        Host.Frames(2);
         feed.SetAxis(InputNames.Throttle, 1f);
-        for (int i = 0; i < 60 * 10 && !zone.missionCompleted; i++) host.Frames(1);
+        for (int i = 0; i < 60 * 10 && !zone.missionCompleted; i++) Host.Frames(1);
 
         Assert.True(zone.missionCompleted, $"{zoneName}: {zone.obstacleCount} obstacles, {zone.enemyCount} enemies left, van at {van.Transform.Position}");
         Assert.Equal(1, MissionManager.instance!.currentMissionIndex);

@@ -1,11 +1,11 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
-using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
+using Wildtrail.Game;
 using Wildtrail.Packages.FirstPerson;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Packages.Vehicles;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Story;
 

@@ -1,7 +1,7 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Packages.TouchInput;
+using Wildtrail.Tests.Support;
 
 // Not "…Tests.TouchInput": a namespace of that name would hide the TouchInput class from every other test.
 namespace Wildtrail.Tests.TouchInputTests;

@@ -12,23 +12,12 @@ namespace Wildtrail.Tests.Tow;
 /// <summary>The tow section of the story level as the player plays it: hook, tree, get in, drive off.</summary>
 public sealed class StoryTowTests : IDisposable
 {
-    private readonly string dataDir = TempDir.New("tow");
-    private readonly HeadlessHost host;
+    private readonly StoryLevelHost level = new("tow");
 
-    public StoryTowTests()
-    {
-        host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 5 }, GameScenes.Register);
-        host.Load(SceneIndices.StoryLevel);
-        host.Seconds(1f);
-    }
+    public void Dispose() => level.Dispose();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        TempDir.Delete(dataDir);
-    }
-
-    private World World => host.World;
+    private HeadlessHost Host => level.Host;
+    private World World => level.World;
 
     [Fact]
     public void The_van_tows_the_tree_out_of_its_zone_and_the_current_mission_completes()
@@ -55,9 +44,9 @@ public sealed class StoryTowTests : IDisposable
         body.IsKinematic = true;
         van.Transform.Position = new Vector3(parking.X, Ground(parking) + CamperVanBuilder.RideHeight + 0.05f, parking.Y);
         van.Transform.EulerAngles = new Vector3(0f, yaw + 180f, 0f);
-        host.Frames(1);
+        Host.Frames(1);
         body.IsKinematic = false;
-        host.Seconds(1f);
+        Host.Seconds(1f);
 
         // Behind the bumper, looking at the hook.
         var hookAt = hook.Transform.Position;
@@ -74,13 +63,13 @@ public sealed class StoryTowTests : IDisposable
         Assert.True(cable.connectedToTree);
 
         player.Transform.Position = van.GetComponent<VehicleEnterExit>()!.GetOutPoint!.Position;
-        host.Frames(2);
+        Host.Frames(2);
         Use(feed, InputNames.KeyEnterExit);
         Assert.True(GameManager.instance!.ISINCar);
         Assert.False(towRoot.ActiveInHierarchy);
 
         feed.SetAxis(InputNames.Throttle, 1f);
-        for (int i = 0; i < 60 * 15 && !zone.missionCompleted; i++) host.Frames(1);
+        for (int i = 0; i < 60 * 15 && !zone.missionCompleted; i++) Host.Frames(1);
 
         Assert.True(zone.missionCompleted, $"tree at {tree.Transform.Position}, van at {van.Transform.Position}, {zone.obstacleCount} obstacles left");
         Assert.Equal(1, MissionManager.instance!.currentMissionIndex);
@@ -94,9 +83,9 @@ public sealed class StoryTowTests : IDisposable
     private void Use(InputFeed feed, string key)
     {
         feed.Press(key);
-        host.Frames(2);
+        Host.Frames(2);
         feed.Release(key);
-        host.Frames(1);
+        Host.Frames(1);
     }
 
     private float Ground(Vector2 p) => World.FindFirst<Terrain>()!.SampleHeight(p.X, p.Y);
@@ -109,6 +98,6 @@ public sealed class StoryTowTests : IDisposable
         player.Transform.Rotation = MathUtil.LookRotation(flat, Vector3.UnitY);
         var camera = player.GetComponentInChildren<Camera>()!;
         camera.Transform.Rotation = MathUtil.LookRotation(target - camera.Transform.Position, Vector3.UnitY);
-        host.Frames(2);
+        Host.Frames(2);
     }
 }

@@ -1,10 +1,10 @@
-using Wildtrail.Tests.Support;
 using System.Numerics;
 using Wildtrail.Engine;
-using Wildtrail.Game;
-using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Game;
 using Wildtrail.Packages.Vehicles;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Vehicles;
 

@@ -1,5 +1,5 @@
-using Wildtrail.Tests.Support;
 using Wildtrail.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Vehicles;
 

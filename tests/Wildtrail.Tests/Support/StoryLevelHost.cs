@@ -1,0 +1,28 @@
+using Wildtrail.Engine;
+using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
+
+namespace Wildtrail.Tests.Support;
+
+/// <summary>The real story level on the headless host, in a data folder of its own, one second in
+/// (the checkpoint load has run and the scene's bodies have settled).</summary>
+internal sealed class StoryLevelHost : IDisposable
+{
+    public StoryLevelHost(string label, int seed = 5)
+    {
+        DataDir = TempDir.New(label);
+        Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = seed }, GameScenes.Register);
+        Host.Load(SceneIndices.StoryLevel);
+        Host.Seconds(1f);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public string DataDir { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        TempDir.Delete(DataDir);
+    }
+}
