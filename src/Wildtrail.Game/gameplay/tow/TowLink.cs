@@ -12,6 +12,10 @@ public sealed class TowLink : Component
     public Rigidbody? treeBody;
     public Rigidbody? vanBody;
 
+    /// <summary>The road check over the tree's block. Once it is cleared the rope lets go: a tree still tied
+    /// would be dragged into the road blocks ahead, where it counts as an obstacle again.</summary>
+    public RoadCheck? treeZone;
+
     /// <summary>Hook to tree, metres, before the rope goes taut.</summary>
     public float ropeLength = 6f;
 
@@ -29,6 +33,7 @@ public sealed class TowLink : Component
 
     protected override void OnPhysicsStep()
     {
+        if (treeZone is { missionCompleted: true } && towCable.IsAlive() && towCable.connectedToTree) towCable.ResetTow();
         float? span = TautSpan(out var hook, out var tied);
         float? previous = lastTautSpan;
         lastTautSpan = span;

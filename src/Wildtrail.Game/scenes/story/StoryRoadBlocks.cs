@@ -15,13 +15,13 @@ public static class StoryRoadBlocks
     public static List<MissionObstacles> Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
     {
         Zone(level, "RoadCheck_Logs", LogBlock, 7f, triggerLayer);
-        Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer);
+        var treeZone = Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer);
         Zone(level, "RoadCheck_Rock", RockBlock, 8f, triggerLayer);
         Zone(level, "RoadCheck_Barricade", BearBlock, 8f, triggerLayer);
         return
         [
             new() { missionIndex = 0, obstacles = FallenLogs(level, palette, usableLayer) },
-            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer) },
+            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer, treeZone) },
             new() { missionIndex = 2, obstacles = StoryRockBlock.Build(level, palette, usableLayer) },
             new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette) },
         ];
@@ -45,12 +45,12 @@ public static class StoryRoadBlocks
         return MathF.Atan2(direction.X, direction.Y) * MathUtil.Rad2Deg;
     }
 
-    private static void Zone(LevelContext level, string name, Vector2 centre, float along, int triggerLayer)
+    private static RoadCheck Zone(LevelContext level, string name, Vector2 centre, float along, int triggerLayer)
     {
         var zone = Prop(level.World, name, level.OnGround(centre.X, centre.Y), RoadYaw(centre));
         zone.Layer = triggerLayer;
         Box(zone, new Vector3(0f, ZoneHeight / 2f - 0.5f, 0f), new Vector3(ZoneAcross, ZoneHeight, along), trigger: true);
-        zone.AddComponent<RoadCheck>();
+        return zone.AddComponent<RoadCheck>();
     }
 
     /// <summary>Three logs across the road, lying still until the player first throws them.</summary>

@@ -17,12 +17,12 @@ public static class StoryTowBlock
 
     private static readonly Color RopeColour = new(0.16f, 0.13f, 0.09f);
 
-    public static List<GameObject> Build(LevelContext level, StoryPalette palette, int usableLayer)
+    public static List<GameObject> Build(LevelContext level, StoryPalette palette, int usableLayer, RoadCheck treeZone)
     {
         var tree = FallenTree(level, palette, usableLayer);
         var hook = TowHook(level, palette, usableLayer);
         if (hook is null) level.World.Log.Warning("The van has no tow root: the tree can only be pushed");
-        else Cable(level, hook, tree);
+        else Cable(level, hook, tree, treeZone);
         return [tree];
     }
 
@@ -65,7 +65,7 @@ public static class StoryTowBlock
     }
 
     /// <summary>The line lives outside the tow root so it stays drawn behind the van while the player drives.</summary>
-    private static void Cable(LevelContext level, GameObject hook, GameObject tree)
+    private static void Cable(LevelContext level, GameObject hook, GameObject tree, RoadCheck treeZone)
     {
         var cableObject = level.World.CreateObject(CableName);
         var line = cableObject.AddComponent<LineRenderer>();
@@ -86,5 +86,6 @@ public static class StoryTowBlock
         link.towCable = cable;
         link.treeBody = tree.GetComponent<Rigidbody>();
         link.vanBody = level.Van?.GetComponent<Rigidbody>();
+        link.treeZone = treeZone;
     }
 }
