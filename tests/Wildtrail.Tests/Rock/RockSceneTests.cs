@@ -47,14 +47,7 @@ public sealed class RockSceneTests : IDisposable
         Assert.True(tapGame.IsActive());
         Assert.True(tapGame.panelTapGame!.ActiveInHierarchy);
 
-        World.Pointer.Position = World.Pointer.ScreenSize / 2f + new Vector2(0f, 150f);
-        for (int i = 0; i < 60 && tapGame.IsActive(); i++)
-        {
-            World.Pointer.SetPrimary(true);
-            Host.Frames(1);
-            World.Pointer.SetPrimary(false);
-            Host.Frames(1);
-        }
+        new StoryPlayer(Host).TapScreenUntil(() => !tapGame.IsActive());
         Assert.True(Rock.activated);
         Assert.False(Rock.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.False(tapGame.panelTapGame.ActiveSelf);

@@ -131,23 +131,10 @@ public sealed class StoryFullRunTests : IDisposable
     /// <summary>Carries each log to alternate sides of the road and throws it into the trees.</summary>
     private void ClearTheLogs()
     {
-        var block = Flat(StoryLevelLayout.LogBlock);
-        float roadYaw = StoryRoadBlocks.RoadYaw(StoryLevelLayout.LogBlock) * MathUtil.Deg2Rad;
-        var across = new Vector3(MathF.Cos(roadYaw), 0f, -MathF.Sin(roadYaw));
         var logs = World.FindAll<LogInteractable>().ToList();
         for (int i = 0; i < logs.Count; i++)
         {
-            var log = logs[i];
-            player.StandAndLook(log.Transform.Position, log.Transform.Position - Vector3.UnitZ * 3f, 1.8f);
-            player.Press(InputNames.KeyUse);
-            Assert.True(log.isHeld, log.Name);
-            var side = i % 2 == 0 ? across : -across;
-            var roadside = block + side * 9f;
-            player.Teleport(roadside with { Y = player.Ground(roadside) });
-            player.Face(side);
-            Host.Frames(2);
-            player.Press(InputNames.KeyUse);
-            Assert.False(log.isHeld);
+            player.ThrowLogOffTheRoad(logs[i], i);
             for (int f = 0; f < 60 && !Zone("RoadCheck_Logs").missionCompleted; f++) Host.Frames(1);
         }
         Assert.True(Zone("RoadCheck_Logs").missionCompleted);
@@ -189,14 +176,7 @@ public sealed class StoryFullRunTests : IDisposable
         var tapGame = MinigameManager.instance!.tapMiniGame!;
         Assert.True(tapGame.IsActive());
 
-        World.Pointer.Position = World.Pointer.ScreenSize / 2f + new Vector2(0f, 150f);
-        for (int i = 0; i < 60 && tapGame.IsActive(); i++)
-        {
-            World.Pointer.SetPrimary(true);
-            Host.Frames(1);
-            World.Pointer.SetPrimary(false);
-            Host.Frames(1);
-        }
+        player.TapScreenUntil(() => !tapGame.IsActive());
         Assert.True(rock.activated);
         Assert.False(tapGame.panelTapGame!.ActiveSelf);
 

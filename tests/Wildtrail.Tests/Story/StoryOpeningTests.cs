@@ -107,22 +107,9 @@ public sealed class StoryOpeningTests : IDisposable
             // Carry each log off the road and throw it into the trees.
             var logs = world.FindAll<LogInteractable>().ToList();
             Assert.Equal(3, logs.Count);
-            var block = new Vector3(StoryLevelLayout.LogBlock.X, 0f, StoryLevelLayout.LogBlock.Y);
-            float roadYaw = StoryRoadBlocks.RoadYaw(StoryLevelLayout.LogBlock) * MathUtil.Deg2Rad;
-            var across = new Vector3(MathF.Cos(roadYaw), 0f, -MathF.Sin(roadYaw));
             for (int i = 0; i < logs.Count; i++)
             {
-                var log = logs[i];
-                player.StandAndLook(log.Transform.Position, log.Transform.Position - Vector3.UnitZ * 3f, 1.8f);
-                player.Press(InputNames.KeyUse);
-                Assert.True(log.isHeld, log.Name);
-                var side = i % 2 == 0 ? across : -across;
-                var roadside = block + side * 9f;
-                player.Teleport(roadside with { Y = player.Ground(roadside) });
-                player.Face(side);
-                host.Frames(2);
-                player.Press(InputNames.KeyUse);
-                Assert.False(log.isHeld);
+                player.ThrowLogOffTheRoad(logs[i], i);
                 host.Seconds(1f);
             }
 

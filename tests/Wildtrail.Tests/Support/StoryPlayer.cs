@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
 using Wildtrail.Packages.FirstPerson;
 using Wildtrail.Packages.TouchInput;
 
@@ -63,4 +64,36 @@ internal sealed class StoryPlayer(HeadlessHost host)
     }
 
     public float Ground(Vector3 p) => World.FindFirst<Terrain>()?.SampleHeight(p.X, p.Z) ?? 0f;
+
+    /// <summary>Picks up a log of the first road block and throws it into the trees, on one side of the road
+    /// or the other by <paramref name="index"/>.</summary>
+    public void ThrowLogOffTheRoad(LogInteractable log, int index)
+    {
+        var block = new Vector3(StoryLevelLayout.LogBlock.X, 0f, StoryLevelLayout.LogBlock.Y);
+        float roadYaw = StoryRoadBlocks.RoadYaw(StoryLevelLayout.LogBlock) * MathUtil.Deg2Rad;
+        var across = new Vector3(MathF.Cos(roadYaw), 0f, -MathF.Sin(roadYaw));
+        StandAndLook(log.Transform.Position, log.Transform.Position - Vector3.UnitZ * 3f, 1.8f);
+        Press(InputNames.KeyUse);
+        Assert.True(log.isHeld, log.Name);
+        var side = index % 2 == 0 ? across : -across;
+        var roadside = block + side * 9f;
+        Teleport(roadside with { Y = Ground(roadside) });
+        Face(side);
+        host.Frames(2);
+        Press(InputNames.KeyUse);
+        Assert.False(log.isHeld);
+    }
+
+    /// <summary>Taps the screen below its centre, clear of the HUD, until <paramref name="done"/> (60 taps at most).</summary>
+    public void TapScreenUntil(Func<bool> done)
+    {
+        World.Pointer.Position = World.Pointer.ScreenSize / 2f + new Vector2(0f, 150f);
+        for (int i = 0; i < 60 && !done(); i++)
+        {
+            World.Pointer.SetPrimary(true);
+            host.Frames(1);
+            World.Pointer.SetPrimary(false);
+            host.Frames(1);
+        }
+    }
 }
