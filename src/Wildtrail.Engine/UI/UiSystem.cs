@@ -8,6 +8,7 @@ public sealed class UiSystem
 {
     private readonly World world;
     private readonly List<UIRect> drawOrder = new();
+    private Button? hovered;
     private IPointerTarget? pressed;
     private UIRect? pressedRect;
 
@@ -64,9 +65,11 @@ public sealed class UiSystem
         Layout();
         var p = world.Pointer;
         PointerOverUi = false;
-        foreach (var b in world.FindAll<Button>()) b.IsHovered = false;
         var hit = HitTest(p.Position);
-        if (hit?.GetComponent<Button>() is { } hovered) hovered.IsHovered = true;
+        var nowHovered = hit?.GetComponent<Button>();
+        if (hovered is not null && hovered != nowHovered) hovered.IsHovered = false;
+        hovered = nowHovered;
+        if (hovered is not null) hovered.IsHovered = true;
 
         if (p.PrimaryDown)
         {

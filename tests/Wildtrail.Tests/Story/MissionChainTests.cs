@@ -28,10 +28,16 @@ public sealed class MissionChainTests
         }
     }
 
-    private static void StoreCheckpoint(string dataDir, int index, params int[] marks)
+    /// <summary>Writes a store in <paramref name="dataDir"/> as an earlier run would have left it.</summary>
+    private static void Seed(string dataDir, Action<KeyValueStore> write)
     {
         using var seed = new StoryWorld(_ => { }, dataDir);
-        var store = seed.World.Store;
+        write(seed.World.Store);
+        seed.World.Store.Save();
+    }
+
+    private static void StoreCheckpoint(string dataDir, int index, params int[] marks) => Seed(dataDir, store =>
+    {
         store.SetFloat("PlayerX", SavedPlayer.X);
         store.SetFloat("PlayerY", SavedPlayer.Y);
         store.SetFloat("PlayerZ", SavedPlayer.Z);
@@ -41,8 +47,7 @@ public sealed class MissionChainTests
         store.SetFloat("VanZ", SavedVan.Z);
         store.SetFloat("VanRotY", 350f);
         foreach (var m in marks) store.SetInt("MissionCompleted_" + m, 1);
-        store.Save();
-    }
+    });
 
     [Fact]
     public void First_start_finds_no_checkpoint_and_keeps_every_obstacle()
@@ -66,12 +71,11 @@ public sealed class MissionChainTests
         var dir = StoryWorld.NewDataDir();
         try
         {
-            using (var seed = new StoryWorld(_ => { }, dir))
+            Seed(dir, store =>
             {
-                seed.World.Store.SetInt("MissionCompleted_0", 1);
-                seed.World.Store.SetInt("MissionCompleted_1", 2);
-                seed.World.Store.Save();
-            }
+                store.SetInt("MissionCompleted_0", 1);
+                store.SetInt("MissionCompleted_1", 2);
+            });
             var rig = new ChainRig();
             using var w = new StoryWorld(rig.Build, dir);
             w.Seconds(0.6f);
@@ -127,12 +131,11 @@ public sealed class MissionChainTests
         var dir = StoryWorld.NewDataDir();
         try
         {
-            using (var seed = new StoryWorld(_ => { }, dir))
+            Seed(dir, store =>
             {
-                seed.World.Store.SetFloat("PlayerX", 5f);
-                seed.World.Store.SetInt("MissionIndex", 1);
-                seed.World.Store.Save();
-            }
+                store.SetFloat("PlayerX", 5f);
+                store.SetInt("MissionIndex", 1);
+            });
             var rig = new ChainRig();
             using var w = new StoryWorld(rig.Build, dir);
             w.Seconds(1f);
