@@ -173,10 +173,10 @@ public sealed class KeyValueStore : IDisposable
     {
         string reason = StoreFaults.Reason(e, path);
         string detail = StoreFaults.IsPathTooLong(path)
-            ? $"its path has {Path.GetFullPath(path).Length} characters; SQLite opens at most {StoreFaults.LongestPath}"
-            : $"{e.Message}; {path}";
+            ? $"Its path has {Path.GetFullPath(path).Length} characters; SQLite opens one of at most {StoreFaults.LongestPath}."
+            : $"{e.Message} ({path})";
         Report(new StoreProblem(StoreProblemKind.Unavailable, reason),
-            $"Store unavailable, progress will not be kept. {reason} ({detail})", LogLevel.Error);
+            $"Store unavailable, progress will not be kept. {reason} {detail}", LogLevel.Error);
     }
 
     /// <summary>"wildtrail.db.broken", then "-2", "-3" … so an older broken copy is never overwritten.</summary>
