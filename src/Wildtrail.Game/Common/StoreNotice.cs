@@ -33,7 +33,7 @@ public sealed class StoreNotice : Component
     }
 
     /// <summary>The store's reason, then what it means for the player.</summary>
-    public static string Detail(StoreProblem problem) => problem.Kind switch
+    private static string Detail(StoreProblem problem) => problem.Kind switch
     {
         StoreProblemKind.InUse => problem.Reason + " Close it, then start the game again to keep your progress.",
         StoreProblemKind.CannotSave => problem.Reason + " What was saved before is kept.",

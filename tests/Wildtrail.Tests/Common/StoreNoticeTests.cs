@@ -32,12 +32,14 @@ public sealed class StoreNoticeTests
                          "Close it, then start the game again to keep your progress.", notice.detailText!.Value);
 
             host.Load(SceneIndices.StoryLevel);
-            host.Seconds(5f);
+            host.Seconds(1f);
             Assert.Same(notice, Notice(host.World));
             Assert.True(Showing(host.World));
 
+            // Back on the menu (a cheap scene to wait in), paused as a game-over or the pause panel would.
+            host.Load(SceneIndices.MainMenu);
             host.World.Time.TimeScale = 0f;
-            host.Seconds(6.8f);
+            host.Seconds(10.8f);
             Assert.True(Showing(host.World));
             host.Seconds(0.4f);
             Assert.False(Showing(host.World));
@@ -70,7 +72,8 @@ public sealed class StoreNoticeTests
             Notice(world).detailText!.Value);
         Assert.Equal(before, File.ReadAllBytes(PathIn(level.DataDir)));
 
-        level.Host.Seconds(12.5f);
+        level.Host.Load(SceneIndices.MainMenu);
+        level.Host.Seconds(12.1f);
         Assert.False(Showing(world));
         world.Store.SetInt(StoredKeys.MissionIndex, 3);
         world.Store.Save();

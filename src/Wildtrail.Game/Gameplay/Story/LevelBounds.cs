@@ -7,7 +7,7 @@ namespace Wildtrail.Game;
 /// nor far above it. Off the ground's square there is nothing to stand on, so a body placed there falls for ever.</summary>
 public static class LevelBounds
 {
-    /// <summary>How far under the ground a saved body may lie (the van settles a little into soft ground).</summary>
+    /// <summary>How far under the ground a saved body may lie: the ground pushes that little back up.</summary>
     public const float BelowGround = 2f;
 
     /// <summary>Higher than anything in a level one can stand on.</summary>

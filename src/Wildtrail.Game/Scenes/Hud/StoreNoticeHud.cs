@@ -10,7 +10,7 @@ namespace Wildtrail.Game.Scenes;
 /// panel at the top; it lets the pointer through.</summary>
 public static class StoreNoticeHud
 {
-    public const int SortOrder = 50;
+    private const int SortOrder = 50;
     private static readonly Vector2 Size = new(600f, 84f);
 
     public static StoreNotice Build(World world)
