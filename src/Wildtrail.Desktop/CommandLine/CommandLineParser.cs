@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Wildtrail.Desktop.CommandLine;
 
@@ -13,7 +14,7 @@ public static class CommandLineParser
           --offline           simulate having no network
           --seed N            fixed random seed
           --frames N          run N frames on a fixed 1/60 s step, then exit
-          --screenshot FILE   with --frames: save a PNG of the last frame, then exit
+          --screenshot FILE   with --frames: save the last frame as a PNG (FILE ends in .png), then exit
           --headless          no window (needs --frames); the log goes to standard error
           --help              show this text
         """;
@@ -41,6 +42,9 @@ public static class CommandLineParser
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, flag, out var file, out error)) return ParseResult.Fail(error);
+                    // raylib picks the image format by the name's ending and writes nothing for one it does not know
+                    if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return ParseResult.Fail($"--screenshot needs a file name ending in .png, got '{file}'");
                     options = options with { Screenshot = file };
                     break;
                 case "--scene":
@@ -84,9 +88,16 @@ public static class CommandLineParser
         value = 0;
         if (!TryValue(args, ref i, flag, out var text, out error)) return false;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min) return true;
-        error = min == int.MinValue
-            ? $"{flag} needs a whole number, got '{text}'"
-            : $"{flag} needs a whole number of at least {min}, got '{text}'";
+        bool anyInt = min == int.MinValue;
+        bool beyond = BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole) &&
+                      (whole > int.MaxValue || (anyInt && whole < int.MinValue));
+        error = (beyond, anyInt) switch
+        {
+            (true, true) => $"{flag} needs a whole number between {int.MinValue} and {int.MaxValue}, got '{text}'",
+            (true, false) => $"{flag} needs a whole number of at most {int.MaxValue}, got '{text}'",
+            (false, true) => $"{flag} needs a whole number, got '{text}'",
+            (false, false) => $"{flag} needs a whole number of at least {min}, got '{text}'",
+        };
         return false;
     }
 }

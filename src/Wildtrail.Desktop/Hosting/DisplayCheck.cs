@@ -7,12 +7,13 @@ public static partial class DisplayCheck
 {
     public const string NoDisplayMessage = "no display: run under xvfb-run -a or pass --headless";
 
-    public static bool HasDisplay()
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return XServerAnswers();
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
+    public static bool HasDisplay() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || HasXDisplay(Environment.GetEnvironmentVariable, XServerAnswers);
+
+    /// <summary>The raylib build here speaks X11 only: a Wayland session counts when it also offers an X server
+    /// (XWayland sets DISPLAY); WAYLAND_DISPLAY alone would leave raylib to crash.</summary>
+    public static bool HasXDisplay(Func<string, string?> environment, Func<bool> xServerAnswers) =>
+        !string.IsNullOrEmpty(environment("DISPLAY")) && xServerAnswers();
 
     /// <summary>DISPLAY may name a server that is gone (a stale Xvfb number); raylib would crash on it too.</summary>
     private static bool XServerAnswers()

@@ -5,19 +5,19 @@ namespace Wildtrail.Engine;
 /// <summary>
 /// Persistent integers, floats and strings. Writes are visible to reads at once; <see cref="Save"/> writes
 /// every pending change in one transaction. A key holds one type: reading it as another gives the default.
-/// Never throws into game code: a broken file is moved aside and the game goes on with an empty store.
+/// Never throws into game code. Only a file SQLite calls corrupt or not a database is moved aside (and the
+/// game goes on with an empty store); a file another program holds locked, or one that cannot be opened or
+/// written, is left as it is and <see cref="Problem"/> says why progress is not being kept.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
-    private enum Kind : long { Int = 0, Float = 1, String = 2 }
+    private static readonly string[] JournalSuffixes = ["-journal", "-wal", "-shm"];
 
-    private readonly record struct Entry(Kind Kind, long I, double F, string? S);
-
-    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredEntry> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly EngineLog log;
-    private SqliteConnection? connection;
+    private StoreFile? file;
 
     public KeyValueStore(string path, EngineLog log)
     {
@@ -26,20 +26,37 @@ public sealed class KeyValueStore : IDisposable
         Open();
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.I : defaultValue;
+    /// <summary>Why progress is not being kept right now; null while saving works.</summary>
+    public StoreProblem? Problem { get; private set; }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var e) && e.Kind == Kind.Float ? (float)e.F : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => TryGetInt(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => TryGetFloat(key, out var v) ? v : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.S ?? defaultValue : defaultValue;
+        values.TryGetValue(key, out var e) && e.Kind == StoredKind.String ? e.S ?? defaultValue : defaultValue;
+
+    /// <summary>False when the key is absent or holds another type.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = values.TryGetValue(key, out var e) && e.Kind == StoredKind.Int;
+        value = found ? (int)e.I : 0;
+        return found;
+    }
+
+    /// <summary>False when the key is absent or holds another type.</summary>
+    public bool TryGetFloat(string key, out float value)
+    {
+        bool found = values.TryGetValue(key, out var e) && e.Kind == StoredKind.Float;
+        value = found ? (float)e.F : 0f;
+        return found;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void SetInt(string key, int value) => Put(key, new Entry(Kind.Int, value, 0, null));
-    public void SetFloat(string key, float value) => Put(key, new Entry(Kind.Float, 0, value, null));
-    public void SetString(string key, string value) => Put(key, new Entry(Kind.String, 0, 0, value ?? ""));
+    public void SetInt(string key, int value) => Put(key, StoredEntry.Int(value));
+    public void SetFloat(string key, float value) => Put(key, StoredEntry.Float(value));
+    public void SetString(string key, string value) => Put(key, StoredEntry.String(value ?? ""));
 
     public void DeleteKey(string key)
     {
@@ -56,95 +73,111 @@ public sealed class KeyValueStore : IDisposable
 
     public bool HasUnsavedChanges => dirty.Count > 0;
 
-    /// <summary>Writes every pending change in one transaction.</summary>
+    /// <summary>Writes every pending change in one transaction. When that fails the file keeps its last saved
+    /// values, the changes stay pending for the next save, and <see cref="Problem"/> says why.</summary>
     public void Save()
     {
-        if (dirty.Count == 0) return;
-        if (connection is null) { log.Warning("Store is not open; changes kept in memory only"); return; }
+        // With no file (held by another program or unopenable at start) the problem was told when it began.
+        if (dirty.Count == 0 || file is null) return;
         try
         {
-            using var tx = connection.BeginTransaction();
-            foreach (var key in dirty)
-            {
-                using var cmd = connection.CreateCommand();
-                cmd.Transaction = tx;
-                if (values.TryGetValue(key, out var e))
-                {
-                    cmd.CommandText = "INSERT INTO kv(key, kind, ival, fval, sval) VALUES ($k, $kind, $i, $f, $s) " +
-                                      "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, ival = excluded.ival, fval = excluded.fval, sval = excluded.sval";
-                    cmd.Parameters.AddWithValue("$k", key);
-                    cmd.Parameters.AddWithValue("$kind", (long)e.Kind);
-                    cmd.Parameters.AddWithValue("$i", e.I);
-                    cmd.Parameters.AddWithValue("$f", e.F);
-                    cmd.Parameters.AddWithValue("$s", (object?)e.S ?? DBNull.Value);
-                }
-                else
-                {
-                    cmd.CommandText = "DELETE FROM kv WHERE key = $k";
-                    cmd.Parameters.AddWithValue("$k", key);
-                }
-                cmd.ExecuteNonQuery();
-            }
-            tx.Commit();
+            file.Write(dirty, values);
             dirty.Clear();
+            if (Problem is null) return;
+            Problem = null;
+            log.Info("Saving the store works again");
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (SqliteException e) when (StoreFaults.IsBusy(e))
         {
-            log.Error($"Saving the store failed, changes kept in memory: {e.Message}");
+            Report(new StoreProblem(StoreProblemKind.CannotSave, StoreFaults.InUseReason),
+                $"Saving the store failed, changes kept in memory: store file '{path}' is in use by another program ({e.Message})", LogLevel.Warning);
+        }
+        catch (Exception e) when (StoreFaults.IsStoreFailure(e))
+        {
+            Report(new StoreProblem(StoreProblemKind.CannotSave, StoreFaults.Reason(e, path)),
+                $"Saving the store failed, changes kept in memory: {e.Message}", LogLevel.Error);
         }
     }
 
     public void Dispose()
     {
         Save();
-        connection?.Dispose();
-        connection = null;
+        file?.Dispose();
+        file = null;
     }
 
-    private void Put(string key, Entry entry)
+    private void Put(string key, StoredEntry entry)
     {
         values[key] = entry;
         dirty.Add(key);
+    }
+
+    /// <summary>Logs a problem when it begins or changes, not on every save that meets it again.</summary>
+    private void Report(StoreProblem problem, string logLine, LogLevel level)
+    {
+        if (problem == Problem) return;
+        Problem = problem;
+        log.Write(level, logLine);
     }
 
     private void Open()
     {
         try
         {
-            OpenAndLoad();
+            file = StoreFile.Open(path, log, values);
         }
-        catch (Exception e) when (IsStoreFailure(e))
+        catch (SqliteException e) when (StoreFaults.IsDamage(e))
         {
-            connection?.Dispose();
-            connection = null;
             values.Clear();
-            string aside = FreeAsidePath();
-            try
-            {
-                SqliteConnection.ClearAllPools();
-                if (File.Exists(path))
-                {
-                    File.Move(path, aside);
-                    log.Warning($"Store file '{path}' is unreadable ({e.Message}); moved to '{aside}', starting empty");
-                }
-                else log.Warning($"Store file '{path}' is unreadable ({e.Message}); starting empty");
-                // A journal left beside the broken file would be replayed into the fresh one.
-                foreach (var suffix in new[] { "-journal", "-wal", "-shm" })
-                    if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
-                OpenAndLoad();
-            }
-            catch (Exception again) when (IsStoreFailure(again))
-            {
-                connection?.Dispose();
-                connection = null;
-                values.Clear();
-                log.Error($"Store unavailable, progress will not be kept: {again.Message}");
-            }
+            MoveAsideAndStartEmpty(e);
+        }
+        catch (SqliteException e) when (StoreFaults.IsBusy(e))
+        {
+            // What the file holds cannot be read; writing this session's fresh values over it would lose it.
+            values.Clear();
+            Report(new StoreProblem(StoreProblemKind.InUse, StoreFaults.InUseReason),
+                $"Store file '{path}' is in use by another program ({e.Message}); running without saving", LogLevel.Warning);
+        }
+        catch (Exception e) when (StoreFaults.IsStoreFailure(e))
+        {
+            values.Clear();
+            Unavailable(e);
         }
     }
 
-    private static bool IsStoreFailure(Exception e) =>
-        e is SqliteException or IOException or UnauthorizedAccessException or InvalidCastException or FormatException;
+    private void MoveAsideAndStartEmpty(SqliteException damage)
+    {
+        string aside = FreeAsidePath();
+        try
+        {
+            SqliteConnection.ClearAllPools();
+            if (File.Exists(path))
+            {
+                File.Move(path, aside);
+                log.Warning($"Store file '{path}' is unreadable ({damage.Message}); moved to '{aside}', starting empty");
+            }
+            else log.Warning($"Store file '{path}' is unreadable ({damage.Message}); starting empty");
+            // A journal left beside the broken file would be replayed into the fresh one.
+            foreach (var suffix in JournalSuffixes)
+                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+            file = StoreFile.Open(path, log, values);
+        }
+        catch (Exception again) when (StoreFaults.IsStoreFailure(again))
+        {
+            values.Clear();
+            Unavailable(again);
+        }
+    }
+
+    private void Unavailable(Exception e)
+    {
+        string reason = StoreFaults.Reason(e, path);
+        string detail = StoreFaults.IsPathTooLong(path)
+            ? $"Its path has {Path.GetFullPath(path).Length} characters; SQLite opens one of at most {StoreFaults.LongestPath}."
+            : $"{e.Message} ({path})";
+        Report(new StoreProblem(StoreProblemKind.Unavailable, reason),
+            $"Store unavailable, progress will not be kept. {reason} {detail}", LogLevel.Error);
+    }
 
     /// <summary>"wildtrail.db.broken", then "-2", "-3" … so an older broken copy is never overwritten.</summary>
     private string FreeAsidePath()
@@ -152,30 +185,5 @@ public sealed class KeyValueStore : IDisposable
         string aside = path + ".broken";
         for (int n = 2; File.Exists(aside); n++) aside = $"{path}.broken-{n}";
         return aside;
-    }
-
-    private void OpenAndLoad()
-    {
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        using (var create = connection.CreateCommand())
-        {
-            create.CommandText = "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, fval REAL, sval TEXT)";
-            create.ExecuteNonQuery();
-        }
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT key, kind, ival, fval, sval FROM kv";
-        using var reader = read.ExecuteReader();
-        while (reader.Read())
-        {
-            var kind = (Kind)reader.GetInt64(1);
-            if (kind is not (Kind.Int or Kind.Float or Kind.String)) continue;
-            values[reader.GetString(0)] = new Entry(kind,
-                reader.IsDBNull(2) ? 0 : reader.GetInt64(2),
-                reader.IsDBNull(3) ? 0 : reader.GetDouble(3),
-                reader.IsDBNull(4) ? null : reader.GetString(4));
-        }
     }
 }

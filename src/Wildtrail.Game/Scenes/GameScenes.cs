@@ -2,11 +2,12 @@ using Wildtrail.Engine;
 
 namespace Wildtrail.Game.Scenes;
 
-/// <summary>Registers every scene of the game by build index.</summary>
+/// <summary>Registers every scene of the game by build index, and makes what every scene shares.</summary>
 public static class GameScenes
 {
     public static void Register(World world)
     {
+        StoreNoticeHud.Build(world);
         world.Scenes.Register(SceneIndices.MainMenu, MenuPlaceholderScene.Name, MenuPlaceholderScene.Build);
         world.Scenes.Register(SceneIndices.StoryLevel, StoryLevelScene.Name, StoryLevelScene.Build);
     }

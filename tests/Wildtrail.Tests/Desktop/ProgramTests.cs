@@ -45,9 +45,10 @@ public class ProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(":9871")] // names a server that is not running
-    public void WithoutADisplay_AWindowRunExitsWithItsOwnCode(string? fakeDisplay)
+    [InlineData(null, null)]
+    [InlineData(":9871", null)] // names a server that is not running
+    [InlineData(null, "wayland-0")] // raylib here speaks only X11
+    public void WithoutADisplay_AWindowRunExitsWithItsOwnCode(string? fakeDisplay, string? fakeWayland)
     {
         // Windows and macOS always have a desktop; the display variables only matter on Linux
         if (!OperatingSystem.IsLinux()) return;
@@ -56,7 +57,7 @@ public class ProgramTests : IDisposable
         try
         {
             Environment.SetEnvironmentVariable("DISPLAY", fakeDisplay);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", fakeWayland);
 
             int code = Program.Main(["--frames", "1", "--data-dir", dataDir]);
 

@@ -52,17 +52,19 @@ public sealed class VanColorChangerTests
         return rig;
     }
 
-    public static TheoryData<string, Action<KeyValueStore>, int> StoredChoices => new()
+    private const string NotAWholeNumber = "Stored VanColorIndex is not a whole number; using 0";
+
+    public static TheoryData<string, Action<KeyValueStore>, int, string[]> StoredChoices => new()
     {
-        { "nothing stored", _ => { }, 0 },
-        { "index 2", s => s.SetInt(StoredKeys.VanColorIndex, 2), 2 },
-        { "a text", s => s.SetString(StoredKeys.VanColorIndex, "blue"), 0 },
-        { "a float", s => s.SetFloat(StoredKeys.VanColorIndex, 1.7f), 0 },
+        { "nothing stored", _ => { }, 0, [] },
+        { "index 2", s => s.SetInt(StoredKeys.VanColorIndex, 2), 2, [] },
+        { "a text", s => s.SetString(StoredKeys.VanColorIndex, "blue"), 0, [NotAWholeNumber] },
+        { "a float", s => s.SetFloat(StoredKeys.VanColorIndex, 1.7f), 0, [NotAWholeNumber] },
     };
 
     [Theory]
     [MemberData(nameof(StoredChoices))]
-    public void The_van_wears_the_stored_choice_and_an_unreadable_one_gives_the_first(string _, Action<KeyValueStore> store, int expected)
+    public void The_van_wears_the_stored_choice_and_an_unreadable_one_gives_the_first(string _, Action<KeyValueStore> store, int expected, string[] warnings)
     {
         var rig = Run(store);
 
@@ -71,7 +73,7 @@ public sealed class VanColorChangerTests
         Assert.Equal(TrimColour, rig.Body.SharedMaterials[1].Color);
         // The van's paint is its own now; whatever else shared the old material keeps its colour.
         Assert.Equal(Factory, rig.Signpost.SharedMaterials[0].Color);
-        Assert.Empty(rig.Log);
+        Assert.Equal(warnings, rig.Log);
     }
 
     [Theory]

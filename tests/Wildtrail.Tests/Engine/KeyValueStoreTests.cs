@@ -145,7 +145,23 @@ public sealed class KeyValueStoreTests : IDisposable
         { Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 + 11)).ToArray() },
         { "SQLite format 3\0"u8.ToArray().Concat(Enumerable.Repeat((byte)0xAB, 2000)).ToArray() },
         { "not a database"u8.ToArray() },
+        { StoreWithDamagedPages() },
     };
+
+    /// <summary>A real store whose header is sound but whose table pages were overwritten: SQLite reads it as
+    /// corrupt (not as "not a database") only once it walks the table.</summary>
+    private static byte[] StoreWithDamagedPages()
+    {
+        var scratch = TempDir.New("corrupt");
+        try
+        {
+            RawStore.Write(scratch, Enumerable.Range(0, 400).Select(i => RawStore.Row.Text("Key" + i, new string('v', 60))));
+            var bytes = File.ReadAllBytes(RawStore.PathIn(scratch));
+            for (int i = 2 * 4096; i < bytes.Length; i += 7) bytes[i] = 0xFF;
+            return bytes;
+        }
+        finally { TempDir.Delete(scratch); }
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
@@ -182,18 +198,76 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(new byte[] { 4, 5, 6 }, File.ReadAllBytes(DbPath + ".broken-2"));
     }
 
-    [Fact]
-    public void A_store_that_cannot_open_at_all_logs_and_keeps_values_in_memory()
+    /// <summary>Stores the game cannot keep progress in. None of them is damaged, so none is moved aside; the
+    /// session goes on with its values in memory and the problem says why.</summary>
+    public static TheoryData<string, StoreProblemKind, string> StoresThatCannotKeepProgress => new()
     {
-        Directory.CreateDirectory(DbPath);
+        { "a folder where the file belongs", StoreProblemKind.Unavailable, "A folder stands where the save file belongs." },
+        { "a data folder path too long for SQLite", StoreProblemKind.Unavailable, "The data folder's path is too long for the save file." },
+        { "a table without the kind column", StoreProblemKind.Unavailable, "The save file's table is not laid out the way this game keeps it." },
+        { "a table whose key is not unique", StoreProblemKind.CannotSave, "The save file's table is not laid out the way this game keeps it." },
+        { "held locked by another program", StoreProblemKind.InUse, "Another copy of the game, or another program, is using the save file." },
+    };
 
+    [Theory]
+    [MemberData(nameof(StoresThatCannotKeepProgress))]
+    public void A_store_that_cannot_keep_progress_is_left_in_place_and_says_why(string store, StoreProblemKind kind, string reason)
+    {
+        string dataDir = store == "a data folder path too long for SQLite"
+            ? Path.Combine(dir, new string('a', 200), new string('b', 200), new string('c', 120))
+            : dir;
+        switch (store)
+        {
+            case "a folder where the file belongs": Directory.CreateDirectory(DbPath); break;
+            case "a table without the kind column":
+                RawStore.Write(dir, [], "CREATE TABLE kv(key TEXT PRIMARY KEY, ival INTEGER, fval REAL, sval TEXT)");
+                break;
+            case "a table whose key is not unique":
+                RawStore.Write(dir, [RawStore.Row.Int("MissionIndex", 2)], "CREATE TABLE kv(key TEXT, kind INTEGER, ival INTEGER, fval REAL, sval TEXT)");
+                break;
+            case "held locked by another program": RawStore.Write(dir, [RawStore.Row.Int("MissionIndex", 2)]); break;
+        }
+        var before = File.Exists(DbPath) ? File.ReadAllBytes(DbPath) : null;
+
+        using (var holder = store == "held locked by another program" ? RawStore.HoldLocked(dir) : null)
+        using (var world = new EngineWorld(dataDir: dataDir))
+        {
+            var s = world.World.Store;
+            s.SetFloat("PlayerX", 2.5f);
+            s.Save();
+            s.Save();
+
+            Assert.Equal(new StoreProblem(kind, reason), s.Problem);
+            Assert.Equal(2.5f, s.GetFloat("PlayerX"));
+            Assert.True(s.HasUnsavedChanges);
+            // Told once, however many saves meet it.
+            var told = world.World.Log.Lines.Where(l => l.Level != LogLevel.Info).ToList();
+            Assert.Single(told);
+            Assert.DoesNotContain(told, l => l.Text.Contains("moved to", StringComparison.Ordinal));
+            if (kind == StoreProblemKind.Unavailable) Assert.StartsWith("Store unavailable, progress will not be kept. " + reason, told[0].Text);
+        }
+
+        if (Directory.Exists(dir)) Assert.Empty(RawStore.FilesBeside(dir));
+        if (before is not null) Assert.Equal(before, File.ReadAllBytes(DbPath));
+    }
+
+    [Fact]
+    public void A_save_that_meets_a_lock_keeps_its_changes_and_writes_them_once_the_lock_is_gone()
+    {
         using var world = Open();
         var store = world.World.Store;
-        store.SetFloat("PlayerX", 2.5f);
+        store.SetInt("MissionIndex", 1);
         store.Save();
 
-        Assert.Contains(world.World.Log.Errors, l => l.Text.StartsWith("Store unavailable", StringComparison.Ordinal));
-        Assert.Equal(2.5f, store.GetFloat("PlayerX"));
+        store.SetInt("MissionIndex", 2);
+        using (RawStore.HoldLocked(dir)) store.Save();
+
+        Assert.Equal(StoreProblemKind.CannotSave, store.Problem?.Kind);
+        Assert.Equal(1L, RawStore.Read(dir).Single().I);
+        store.Save();
+        Assert.Null(store.Problem);
+        Assert.True(world.World.Log.Contains("Saving the store works again"));
+        Assert.Equal(2L, RawStore.Read(dir).Single().I);
     }
 
     private string[] KeysOnDisk()

@@ -78,7 +78,7 @@ public sealed class CheckpointStoreTests
         var data = rig.Saves.LoadGame();
 
         Assert.NotNull(data);
-        Assert.Equal(Vector3.Zero, data.playerPosition);
+        Assert.Null(data.playerPosition);
         Assert.Equal(0, data.missionIndex);
         Assert.Contains(w.World.Log.Warnings, l => l.Text.Contains("PlayerX"));
         Assert.Contains(w.World.Log.Warnings, l => l.Text.Contains("MissionIndex"));

@@ -8,9 +8,11 @@ namespace Wildtrail.Tests.Support;
 /// (the checkpoint load has run and the scene's bodies have settled).</summary>
 internal sealed class StoryLevelHost : IDisposable
 {
-    public StoryLevelHost(string label, int seed = 5)
+    /// <param name="beforeLaunch">Runs on the empty data folder before the game starts (to leave a store in it).</param>
+    public StoryLevelHost(string label, int seed = 5, Action<string>? beforeLaunch = null)
     {
         DataDir = TempDir.New(label);
+        beforeLaunch?.Invoke(DataDir);
         Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = seed }, GameScenes.Register);
         Host.Load(SceneIndices.StoryLevel);
         Host.Seconds(1f);

@@ -31,16 +31,22 @@ public sealed class MissionManager : Component
             World.Log.Info("No saved game found.");
             return;
         }
-        if (player.IsAlive()) player.Position = data.playerPosition;
-        var car = VanController();
+        if (player.IsAlive() && data.playerPosition is { } saved) player.Position = saved;
         // The van keys are written together with the player's; without them there is no pose to restore.
-        if (car is not null && World.Store.HasKey(StoredKeys.VanX))
-        {
-            var (pos, rot) = saveSystem.ReadVanPose();
+        if (VanController() is { } car && saveSystem.ReadVanPose() is var (pos, rot))
             StartRoutine(saveSystem.RestoreVan(car, pos, rot));
-        }
-        currentMissionIndex = data.missionIndex;
+        currentMissionIndex = MissionInRange(data.missionIndex);
         World.Log.Info("Loaded checkpoint at mission: " + currentMissionIndex);
+    }
+
+    /// <summary>A stored index past the last mission (hand-edited or damaged) is brought back to the one after
+    /// the last, where the road is clear to the end. A level that lists no missions sets no upper limit.</summary>
+    private int MissionInRange(int index)
+    {
+        int afterLast = missionObstacles?.Count ?? 0;
+        if (afterLast == 0 || index <= afterLast) return index;
+        World.Log.Warning($"Stored {StoredKeys.MissionIndex} {index} is past the last mission; using {afterLast}");
+        return afterLast;
     }
 
     public void HandleMissionObstacles()
@@ -94,7 +100,7 @@ public sealed class MissionManager : Component
     }
 
     public bool IsMissionCompleted(int missionIndex) =>
-        World.Store.GetInt(StoredKeys.MissionCompleted(missionIndex)) == 1;
+        StoredValues.ReadInt(World, StoredKeys.MissionCompleted(missionIndex)) == 1;
 
     public void ResetAllMissions()
     {

@@ -39,11 +39,11 @@ public sealed class SaveSystem : Component
 
     public SaveData? LoadGame()
     {
-        var store = World.Store;
-        if (!store.HasKey(StoredKeys.PlayerX)) return null;
+        if (!World.Store.HasKey(StoredKeys.PlayerX)) return null;
         return new SaveData
         {
-            playerPosition = ReadFinite(StoredKeys.PlayerX, StoredKeys.PlayerY, StoredKeys.PlayerZ),
+            playerPosition = InsideLevel(ReadVector(StoredKeys.PlayerX, StoredKeys.PlayerY, StoredKeys.PlayerZ),
+                StoredKeys.PlayerX, StoredKeys.PlayerY, StoredKeys.PlayerZ, "the player starts where the level places them"),
             missionIndex = ReadMissionIndex(),
         };
     }
@@ -51,15 +51,25 @@ public sealed class SaveSystem : Component
     /// <summary>A damaged negative index would mark missions that do not exist; it starts over instead.</summary>
     private int ReadMissionIndex()
     {
-        int index = World.Store.GetInt(StoredKeys.MissionIndex);
+        int index = StoredValues.ReadInt(World, StoredKeys.MissionIndex);
         if (index >= 0) return index;
         World.Log.Warning($"Stored {StoredKeys.MissionIndex} {index} is negative; using 0");
         return 0;
     }
 
-    /// <summary>Van position and rotation as stored; absent keys read as zero.</summary>
-    public (Vector3 pos, Vector3 rotEuler) ReadVanPose() =>
-        (ReadFinite(StoredKeys.VanX, StoredKeys.VanY, StoredKeys.VanZ), ReadFinite(StoredKeys.VanRotX, StoredKeys.VanRotY, StoredKeys.VanRotZ));
+    /// <summary>The stored van pose; nothing when none is stored or when it would put the van outside the level,
+    /// so the van stays where the level parked it.</summary>
+    public (Vector3 pos, Vector3 rotEuler)? ReadVanPose()
+    {
+        if (!World.Store.HasKey(StoredKeys.VanX)) return null;
+        const string stays = "the van stays where the level parked it";
+        var pos = InsideLevel(ReadVector(StoredKeys.VanX, StoredKeys.VanY, StoredKeys.VanZ), StoredKeys.VanX, StoredKeys.VanY, StoredKeys.VanZ, stays);
+        var rot = ReadVector(StoredKeys.VanRotX, StoredKeys.VanRotY, StoredKeys.VanRotZ);
+        if (pos is null) return null;
+        if (float.IsFinite(rot.X) && float.IsFinite(rot.Y) && float.IsFinite(rot.Z)) return (pos.Value, rot);
+        World.Log.Warning($"Stored {StoredKeys.VanRotX}/{StoredKeys.VanRotY}/{StoredKeys.VanRotZ} is not a finite rotation; {stays}");
+        return null;
+    }
 
     /// <summary>Waits two frames so the scene's physics has settled, places the van held still for one
     /// frame, then hands it back to physics.</summary>
@@ -92,7 +102,7 @@ public sealed class SaveSystem : Component
             World.Log.Warning($"'{car.Name}' has no rigid body; the van is not restored");
             return;
         }
-        var (pos, rot) = ReadVanPose();
+        if (ReadVanPose() is not var (pos, rot)) return;
         rb.IsKinematic = true;
         car.Transform.Position = pos;
         car.Transform.EulerAngles = rot;
@@ -102,13 +112,14 @@ public sealed class SaveSystem : Component
         World.Log.Info("Van position restored!");
     }
 
-    /// <summary>A hand-edited or damaged value must not throw the van or the player into infinity.</summary>
-    private Vector3 ReadFinite(string x, string y, string z)
+    private Vector3 ReadVector(string x, string y, string z) =>
+        new(StoredValues.ReadFloat(World, x), StoredValues.ReadFloat(World, y), StoredValues.ReadFloat(World, z));
+
+    /// <summary>A hand-edited or damaged value must not drop the player or the van through the world.</summary>
+    private Vector3? InsideLevel(Vector3 stored, string x, string y, string z, string instead)
     {
-        var store = World.Store;
-        var v = new Vector3(store.GetFloat(x), store.GetFloat(y), store.GetFloat(z));
-        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return v;
-        World.Log.Warning($"Stored {x}/{y}/{z} is not a finite position; using zero");
-        return Vector3.Zero;
+        if (LevelBounds.Holds(World, stored)) return stored;
+        World.Log.Warning(FormattableString.Invariant($"Stored {x}/{y}/{z} ({stored.X}, {stored.Y}, {stored.Z}) is outside the level; {instead}"));
+        return null;
     }
 }
