@@ -1,6 +1,7 @@
 namespace Wildtrail.Engine;
 
-public enum ImageShape { Rectangle, Rounded, Circle, Ring, Triangle }
+/// <summary>Ring and RoundedOutline draw only an edge (a few pixels, scaled with the canvas).</summary>
+public enum ImageShape { Rectangle, Rounded, Circle, Ring, Triangle, RoundedOutline }
 
 public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 

@@ -20,6 +20,15 @@ public static class StoredKeys
     public static readonly IReadOnlyList<string> SavedPositions =
         [VanX, VanY, VanZ, VanRotX, VanRotY, VanRotZ, PlayerX, PlayerY, PlayerZ];
 
-    // front end
+    // front end: the menu's marks and choices (the gun and the van colour are read by gameplay)
+    public const string ItsFirstTime = "ItsFirstTime";
+    public const string SelectedGunID = "SelectedGunID";
     public const string VanColorIndex = "VanColorIndex";
+    public const string ItsNight = "itsNight";
+
+    // daily reward; "PlayerCurrency" is its own total, apart from the coin balance
+    public const string DailyRewardDay = "DailyReward_Day";
+    public const string DailyRewardDate = "DailyReward_Date";
+    public const string DailyRewardClaimed = "DailyReward_Claimed";
+    public const string PlayerCurrency = "PlayerCurrency";
 }

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Packages.TouchInput;
+
+namespace Wildtrail.Game;
+
+/// <summary>
+/// The menu by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
+/// presses the focused button (the first one of the screen until an arrow has moved it), Escape presses the
+/// screen's back button. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
+/// first take the keys from the panels under them. Moving the mouse hides the ring.
+/// </summary>
+public sealed class MenuKeyboard : Component
+{
+    public List<KeyScope> scopes = [];
+    public GameObject? focusRing;
+
+    private readonly List<Button> buttons = [];
+    private KeyScope? scope;
+    private Button? focused;
+    private Vector2 lastPointer;
+
+    protected override void OnFirstFrame()
+    {
+        lastPointer = World.Pointer.Position;
+        HideRing();
+    }
+
+    protected override void OnUpdate()
+    {
+        var showing = ShowingScope();
+        if (showing != scope)
+        {
+            scope = showing;
+            focused = null;
+            HideRing();
+        }
+        if (World.Pointer.Position != lastPointer)
+        {
+            lastPointer = World.Pointer.Position;
+            HideRing();
+        }
+        if (scope is null) return;
+
+        var input = TouchInput.Of(World);
+        if (input.GetKeyDown(InputNames.KeyPause))
+        {
+            if (Usable(scope.back)) scope.back!.Click();
+            return;
+        }
+        var direction = Direction(input);
+        if (direction != Vector2.Zero)
+        {
+            focused = Usable(focused) && RingShown ? Nearest(focused!, direction) ?? focused : FirstButton();
+            ShowRing();
+        }
+        else if (input.GetKeyDown(InputNames.KeySubmit))
+        {
+            if (!Usable(focused)) focused = FirstButton();
+            if (focused is not null) focused.Click();
+        }
+    }
+
+    private KeyScope? ShowingScope()
+    {
+        foreach (var s in scopes)
+            if (s.root.IsAlive() && s.root.ActiveInHierarchy) return s;
+        return null;
+    }
+
+    private static Vector2 Direction(TouchInput input)
+    {
+        if (input.GetKeyDown(InputNames.KeyArrowUp)) return new Vector2(0f, -1f);
+        if (input.GetKeyDown(InputNames.KeyArrowDown)) return new Vector2(0f, 1f);
+        if (input.GetKeyDown(InputNames.KeyArrowLeft)) return new Vector2(-1f, 0f);
+        if (input.GetKeyDown(InputNames.KeyArrowRight)) return new Vector2(1f, 0f);
+        return Vector2.Zero;
+    }
+
+    private void CollectButtons()
+    {
+        buttons.Clear();
+        if (scope?.root is not { } root || !root.IsAlive()) return;
+        foreach (var b in root.GetComponentsInChildren<Button>())
+            if (Usable(b) && b.GetComponent<UIRect>() is not null) buttons.Add(b);
+    }
+
+    private Button? FirstButton()
+    {
+        CollectButtons();
+        return buttons.Count > 0 ? buttons[0] : null;
+    }
+
+    /// <summary>The button whose centre lies furthest ahead in <paramref name="direction"/> for the least
+    /// sideways step: distance ahead plus twice the distance aside, smallest wins.</summary>
+    private Button? Nearest(Button from, Vector2 direction)
+    {
+        CollectButtons();
+        var start = Centre(from);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (b == from) continue;
+            var d = Centre(b) - start;
+            float ahead = Vector2.Dot(d, direction);
+            if (ahead <= 1f) continue;
+            float aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            float score = ahead + 2f * aside;
+            if (score < bestScore) (best, bestScore) = (b, score);
+        }
+        return best;
+    }
+
+    private static Vector2 Centre(Button b) => b.GetComponent<UIRect>()!.ScreenRect.Center;
+
+    private static bool Usable(Button? b) => b.IsAlive() && b.IsActiveAndEnabled && b.Interactable;
+
+    private bool RingShown => focusRing.IsAlive() && focusRing.ActiveSelf;
+
+    private void ShowRing()
+    {
+        if (!focusRing.IsAlive() || focused is null) return;
+        focusRing.Transform.SetParent(focused.Transform, keepWorldPose: false);
+        focusRing.SetActive(true);
+    }
+
+    private void HideRing()
+    {
+        if (focusRing.IsAlive()) focusRing.SetActive(false);
+    }
+
+    /// <summary>The button the keyboard would press now.</summary>
+    public Button? Focused => focused;
+}
