@@ -13,7 +13,7 @@ namespace Wildtrail.Engine;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    /// <summary>A corner this close counts as reached, and the agent heads for the next.</summary>
+    /// <summary>A corner this close counts as reached, and the agent heads for the next once that is in sight.</summary>
     private const float CornerReach = 0.3f;
 
     /// <summary>The destination this close counts as arrived at: the path ends.</summary>
@@ -215,14 +215,14 @@ public sealed class NavMeshAgent : Component
         var here = new Vector2(position.X, position.Z);
         ReadHeading();
         var facing = Vector2.Zero;
-        var desired = path.Count > 0 ? FollowPath(position, here, push, dt, ref facing) : Vector2.Zero;
+        var desired = path.Count > 0 ? FollowPath(position, here, push, ref facing) : Vector2.Zero;
         velocity = Acceleration > 0f ? MoveTowards(velocity, desired + push, Acceleration * dt) : desired + push;
         var step = velocity * dt;
-        if (path.Count > 0 && nextCorner == path.Count - 1 && !IsStopped)
+        if (path.Count > 0 && !IsStopped)
         {
-            // The last leg ends at the destination: never run past it.
-            var toEnd = new Vector2(path.End.X, path.End.Z) - here;
-            if (step.LengthSquared() > toEnd.LengthSquared() && Vector2.Dot(step, toEnd) > 0f) step = toEnd;
+            // Never run past the corner ahead (a long frame): round it, or stop at the destination.
+            var toCorner = Flat(path[nextCorner]) - here;
+            if (step.LengthSquared() > toCorner.LengthSquared() && Vector2.Dot(step, toCorner) > 0f) step = toCorner;
         }
         var moved = Constrain(surface!.Grid, here, here + step);
         if (moved != here + step) velocity = (moved - here) / dt;
@@ -234,10 +234,10 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>The velocity the path asks for now; <paramref name="facing"/> is where the agent means to go.</summary>
-    private Vector2 FollowPath(Vector3 position, Vector2 here, Vector2 push, float dt, ref Vector2 facing)
+    private Vector2 FollowPath(Vector3 position, Vector2 here, Vector2 push, ref Vector2 facing)
     {
-        float reach = MathF.Max(CornerReach, Speed * dt * 1.5f);
-        while (nextCorner < path.Count - 1 && Vector2.DistanceSquared(here, Flat(path[nextCorner])) <= reach * reach) nextCorner++;
+        while (nextCorner < path.Count - 1 && Vector2.DistanceSquared(here, Flat(path[nextCorner])) <= CornerReach * CornerReach
+               && InSight(here, path[nextCorner + 1])) nextCorner++;
         var corner = Flat(path[nextCorner]);
         var toCorner = corner - here;
         var direction = toCorner.LengthSquared() > 1e-10f ? Vector2.Normalize(toCorner) : heading;
@@ -247,9 +247,9 @@ public sealed class NavMeshAgent : Component
         if (crowded || (lastLeg && toCorner.LengthSquared() <= ArriveDistance * ArriveDistance))
         {
             // Braked all the way in: what little speed is left goes, so it rests on the spot.
+            if (!crowded) velocity = Vector2.Zero;
             path.Clear();
             nextCorner = 0;
-            velocity = Vector2.Zero;
             return Vector2.Zero;
         }
         float remaining = path.RemainingFrom(position, nextCorner);
@@ -259,20 +259,34 @@ public sealed class NavMeshAgent : Component
         float speed = MathF.Max(0f, Speed);
         // Brake so as to come to rest at the stopping distance.
         if (Acceleration > 0f) speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * (remaining - StoppingDistance)));
-        if (UpdateRotation) speed *= Math.Clamp((Vector2.Dot(heading, direction) + 0.5f) / 1.5f, 0f, 1f);
+        if (UpdateRotation && AngularSpeed > 0f) speed *= Math.Clamp((Vector2.Dot(heading, direction) + 0.5f) / 1.5f, 0f, 1f);
         return direction * speed;
     }
 
-    /// <summary>Moves from <paramref name="from"/> towards <paramref name="to"/> on open cells, sliding along a
-    /// blocked edge. An agent standing off the open cells (pushed, or just placed) may move freely to get back.</summary>
+    /// <summary>Moves from <paramref name="from"/> towards <paramref name="to"/> over open cells only (a long
+    /// step cannot hop a thin obstacle), sliding along a blocked edge. An agent standing off the open cells
+    /// (pushed, or just placed) may move freely to get back.</summary>
     private static Vector2 Constrain(NavGrid grid, Vector2 from, Vector2 to)
     {
-        if (grid.IsWalkableAt(to.X, to.Y)) return to;
         int cell = grid.CellAt(from.X, from.Y);
         if (cell >= 0 && !grid.IsWalkable(cell)) return grid.CellAt(to.X, to.Y) >= 0 ? to : from;
-        if (grid.IsWalkableAt(to.X, from.Y)) return new Vector2(to.X, from.Y);
-        if (grid.IsWalkableAt(from.X, to.Y)) return new Vector2(from.X, to.Y);
-        return from;
+        if (Clear(grid, from, to)) return to;
+        var alongX = new Vector2(to.X, from.Y);
+        if (Clear(grid, from, alongX)) return alongX;
+        var alongZ = new Vector2(from.X, to.Y);
+        return Clear(grid, from, alongZ) ? alongZ : from;
+    }
+
+    private bool InSight(Vector2 from, Vector3 corner)
+    {
+        int visited = 0;
+        return surface!.Grid.LineClear(from, Flat(corner), ref visited);
+    }
+
+    private static bool Clear(NavGrid grid, Vector2 from, Vector2 to)
+    {
+        int visited = 0;
+        return grid.IsWalkableAt(to.X, to.Y) && grid.LineClear(from, to, ref visited);
     }
 
     private void ReadHeading()

@@ -14,7 +14,7 @@ public sealed class NavigationSystem : IWorldService
     private readonly AgentSeparation separation = new();
 
     /// <summary>Grid cells the planner may expand per frame; a longer search goes on next frame.</summary>
-    public int PlanningBudget { get; set; } = 4000;
+    public int PlanningBudget { get; set; } = 2000;
 
     /// <summary>Agents whose plans wait for the planner.</summary>
     public int PlansWaiting => Planner.Waiting;
