@@ -26,6 +26,9 @@ public sealed class NavMeshAgent : Component
     /// arrived: the spot is taken, and it stands at the edge of the group instead of shoving into it.</summary>
     private const float CrowdedArrivalRadii = 3f;
 
+    /// <summary>Slower than this, being pushed about does not turn the agent.</summary>
+    private const float NudgeSpeed = 0.25f;
+
     /// <summary>How fast the up axis follows the slope (per second).</summary>
     private const float UpFollowRate = 8f;
 
@@ -230,7 +233,9 @@ public sealed class NavMeshAgent : Component
         verticalSpeed = (height - position.Y) / dt;
         var next = new Vector3(moved.X, height, moved.Y);
         if (next != position) Transform.Position = next;
-        if (UpdateRotation) Turn(facing != Vector2.Zero ? facing : velocity, moved, dt);
+        // Without a way to go it faces where it is carried, once that is more than a nudge.
+        if (facing == Vector2.Zero && velocity.LengthSquared() > NudgeSpeed * NudgeSpeed) facing = velocity;
+        if (UpdateRotation) Turn(facing, moved, dt);
     }
 
     /// <summary>The velocity the path asks for now; <paramref name="facing"/> is where the agent means to go.</summary>
@@ -246,7 +251,8 @@ public sealed class NavMeshAgent : Component
             && Vector2.Dot(push, direction) < -0.25f * AgentSeparation.PushSpeed;
         if (crowded || (lastLeg && toCorner.LengthSquared() <= ArriveDistance * ArriveDistance))
         {
-            // Braked all the way in: what little speed is left goes, so it rests on the spot.
+            // Done. At the point itself it has braked all the way in: what little speed is left goes, so it
+            // rests on the spot; at the edge of a group the push of the others still moves it.
             if (!crowded) velocity = Vector2.Zero;
             path.Clear();
             nextCorner = 0;
@@ -299,7 +305,7 @@ public sealed class NavMeshAgent : Component
 
     private void Turn(Vector2 towards, Vector2 at, float dt)
     {
-        if (towards.LengthSquared() > 1e-4f)
+        if (towards != Vector2.Zero)
             heading = RotateTowards(heading, Vector2.Normalize(towards), MathF.Max(0f, AngularSpeed) * MathUtil.Deg2Rad * dt);
         var ground = UpdateUpAxis ? GroundNormal(at) : Vector3.UnitY;
         up = Vector3.Normalize(Vector3.Lerp(up, ground, 1f - MathF.Exp(-UpFollowRate * dt)));
