@@ -77,6 +77,12 @@ public sealed class RemoteConfig
         return done.Task;
     }
 
+    /// <summary>The registered defaults, as text (tests read them).</summary>
+    internal IReadOnlyDictionary<string, string> Defaults
+    {
+        get { lock (gate) return new Dictionary<string, string>(defaults); }
+    }
+
     public ConfigValue GetValue(string key)
     {
         lock (gate)

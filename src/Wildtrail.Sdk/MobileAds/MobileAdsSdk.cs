@@ -60,6 +60,15 @@ public sealed class MobileAdsSdk
 
     internal void RaiseOnSdkThread(Action handler) => Worker.Run(handler, TimeSpan.Zero);
 
+    /// <summary>Answers a banner load on the SDK's thread with a creative and response, or an error.</summary>
+    internal void LoadBanner(BannerView view, Action<Creative?, ResponseInfo?, LoadAdError?> onAnswer) =>
+        Worker.Run(() =>
+        {
+            if (!context.IsReachable()) onAnswer(null, null, new LoadAdError(MobileAdsErrorCode.NetworkError, "Network error: the device is offline."));
+            else if (random.Chance(Settings.Banner.FillRate)) onAnswer(random.Pick(Creatives.All), Response(), null);
+            else onAnswer(null, null, Failure(random.Pick(Settings.Banner.FailureCodes)));
+        }, Settings.Banner.LoadLatency);
+
     private void Load<T>(MobileAdsFormatSettings format, Action<T?, LoadAdError?> onLoaded, Func<Creative, ResponseInfo?, T> make)
         where T : MobileFullScreenAd
     {
