@@ -97,7 +97,7 @@ public sealed class AdOverlay : IDisposable
         Text(creative.Body, new Vector2(x, y + 74 * s), 21 * s, SoftInk, bold: false);
 
         var accent = CreativeArtPainter.ToColor(creative.Accent);
-        bool hover = layout.OnCard(Raylib.GetMousePosition()) && !layout.OnClose(Raylib.GetMousePosition());
+        bool hover = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), layout.CallToAction);
         Raylib.DrawRectangleRounded(layout.CallToAction, 0.5f, 10, hover ? CreativeArtPainter.Darker(accent, 0.85f) : accent);
         var ctaSize = 24 * s;
         var ctaWidth = TextLayout.Width(fonts.Bold, creative.CallToAction, ctaSize);
@@ -140,7 +140,7 @@ public sealed class AdOverlay : IDisposable
         shownAt = world.Time.RealTime;
         lastSecond = -1;
         footer = FormatName(ad.Format) + " ad · served by " + ad.NetworkName +
-            (ad.AdSource == ad.NetworkName ? "" : " via " + ad.AdSource) + " · simulated, no network contacted";
+            (ad.AdSource == ad.NetworkName ? "" : " via " + ad.AdSource);
         world.Log.Info($"Ad card shown: {FormatName(ad.Format)} from {ad.NetworkName} ({ad.Creative.Advertiser})");
     }
 
