@@ -34,7 +34,7 @@ public sealed class AdOverlay : IDisposable
     private int lastSecond = -1;
     private string countdown = "";
     private string footer = "";
-    private bool holdPointerUntilRelease;
+    private bool holdUntilRelease;
 
     public AdOverlay(World world)
     {
@@ -50,12 +50,11 @@ public sealed class AdOverlay : IDisposable
         if (ad is null)
         {
             if (shown is not null) Closed(input);
-            if (holdPointerUntilRelease) HoldPointer();
+            if (holdUntilRelease) HoldInput();
             return;
         }
         if (!ReferenceEquals(ad, shown)) Opened(ad);
-        TouchInput.Of(world).Feed(DesktopInput.FeedName).Clear();
-        HoldPointer();
+        HoldInput();
         if (Raylib.IsCursorHidden()) Raylib.EnableCursor();
 
         bool closable = Remaining(ad) <= 0;
@@ -147,14 +146,15 @@ public sealed class AdOverlay : IDisposable
     private void Closed(DesktopInput input)
     {
         shown = null;
-        // the click that closed the card must not land on the game's panel under it
-        holdPointerUntilRelease = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // the click or Escape that closed the card must not reach the game (a click on its panel, a resume)
+        holdUntilRelease = true;
         input.ReapplyCursor();
     }
 
-    private void HoldPointer()
+    private void HoldInput()
     {
-        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) holdPointerUntilRelease = false;
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape)) holdUntilRelease = false;
+        TouchInput.Of(world).Feed(DesktopInput.FeedName).Clear();
         world.Pointer.SetPrimary(false);
         world.Pointer.Position = new Vector2(-10000f, -10000f);
     }
