@@ -67,26 +67,31 @@ public class InterstitialTests
     public void Failed_loads_of_the_first_network_retry_after_2_to_the_power_min_6_n_seconds_and_a_fill_resets_the_count()
     {
         using var kit = new KitHost().Started();
-        int Loads() => kit.LogTexts.Count(l => l == "Load Inters AppLovin");
-        // the reload after a dismissal fails now, and the retries start from here
+        int Count(string line) => kit.LogTexts.Count(l => l == line);
+        const string Failed = "Interstitial failed to load with error code: NoFill", Load = "Load Inters AppLovin";
+        // the reload after a dismissal fails from now on; each failure plans the next try
         kit.Ads.ShowInterstitial();
         kit.Sdk.Settings.Mediation.Interstitial.FillRate = 0;
+        int failures = Count(Failed), loads = Count(Load) + 1;
         kit.Shown.Close();
-        kit.Settle(2);
 
-        foreach (var delay in new[] { 2f, 4f, 8f, 16f, 32f, 64f, 64f })
+        var failedAt = new List<double>();
+        var loadedAt = new List<double>();
+        for (int frame = 0; loadedAt.Count < 7 && frame < 30_000; frame++)
         {
-            int before = Loads();
-            kit.Host.GameSeconds(delay - 0.1f);
-            Assert.Equal(before, Loads());
-            kit.Host.GameSeconds(0.2f);
-            Assert.Equal(before + 1, Loads());
-            kit.Settle(2);
+            Assert.True(kit.Sdk.WaitForIdle(TimeSpan.FromSeconds(10)));
+            kit.Host.Frames(1);
+            if (Count(Failed) > failures + failedAt.Count) failedAt.Add(kit.World.Time.Time);
+            if (Count(Load) > loads + loadedAt.Count) loadedAt.Add(kit.World.Time.Time);
         }
-        Assert.Equal(8, kit.Ads.interstitialRetryAttempt);
-        Assert.Contains("Interstitial failed to load with error code: NoFill", kit.LogTexts);
+
+        float[] delays = [2, 4, 8, 16, 32, 64, 64];
+        for (int i = 0; i < delays.Length; i++)
+            Assert.InRange(loadedAt[i] - failedAt[i], delays[i] - 0.02, delays[i] + 0.02);
+        Assert.Equal(7, kit.Ads.interstitialRetryAttempt);
 
         kit.Sdk.Settings.Mediation.Interstitial.FillRate = 1;
+        kit.Settle(2);
         kit.Host.GameSeconds(64.1f);
         kit.Settle(2);
         Assert.Equal(0, kit.Ads.interstitialRetryAttempt);
