@@ -68,6 +68,7 @@ public static class Program
                 Console.Error.WriteLine($"wildtrail: no scene with build index {scene} (registered: {known})");
                 return ExitBadUsage;
             }
+            AdsKitObjects.Create(world);
             world.Scenes.LoadNow(scene);
             try
             {
