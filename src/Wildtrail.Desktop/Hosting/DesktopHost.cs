@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildtrail.Desktop.Ads;
 using Wildtrail.Desktop.Audio;
 using Wildtrail.Desktop.CommandLine;
 using Wildtrail.Desktop.Input;
@@ -62,6 +63,7 @@ public sealed class DesktopHost
         using var scene = new SceneRenderer(targets);
         using var ui = new UiRenderer(world.Log, targets);
         using var audio = new AudioBackend(world.Log);
+        using var ads = new AdOverlay(world);
         var input = new DesktopInput();
         if (!scene.ShaderReady) world.Log.Warning("Lighting shader failed to compile; meshes draw with raylib's default look");
 
@@ -73,11 +75,13 @@ public sealed class DesktopHost
         {
             if (!fixedRun) focused = TrackFocus(focused);
             input.Update(world);
+            ads.Update(input);
             world.Step(fixedRun ? FixedFrameTime : Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             if (!scene.Render(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.ClearBackground(Raylib_cs.Color.Black);
             ui.Draw(world);
+            ads.Draw();
             bool last = options.Frames is { } n && (frame == n - 1 || world.QuitRequested);
             if (last && options.Screenshot is { } path)
             {

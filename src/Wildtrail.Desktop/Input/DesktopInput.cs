@@ -74,6 +74,9 @@ public sealed class DesktopInput
         world.Pointer.AddScroll(Raylib.GetMouseWheelMove());
     }
 
+    /// <summary>Applies the game's cursor state again at the next update (an overlay changed the window's cursor).</summary>
+    public void ReapplyCursor() => applied = null;
+
     private void ApplyCursor(CursorState cursor)
     {
         var wanted = (cursor.LockState, cursor.Visible);

@@ -19,10 +19,17 @@ public sealed class DeviceInfo
     /// <summary>Forces "not reachable" whatever the machine's network says.</summary>
     public bool SimulateOffline { get; set; }
 
-    public NetworkReachability Reachability =>
-        SimulateOffline || !HasUsableInterface() ? NetworkReachability.NotReachable : NetworkReachability.ViaLocalArea;
+    /// <summary>Stands in for the machine's network state when set (tests, and machines whose network the
+    /// game should not judge); <see cref="SimulateOffline"/> still wins.</summary>
+    public NetworkReachability? SimulatedReachability { get; set; }
 
-    public int SystemMemoryMB => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    /// <summary>Safe from any thread: the simulated ad networks ask it from their own.</summary>
+    public NetworkReachability Reachability =>
+        SimulateOffline ? NetworkReachability.NotReachable
+        : SimulatedReachability ?? (HasUsableInterface() ? NetworkReachability.ViaLocalArea : NetworkReachability.NotReachable);
+
+    /// <summary>The machine's memory; settable so a test can stand in for a small device.</summary>
+    public int SystemMemoryMB { get; set; } = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
     public int GraphicsMemoryMB { get; set; } = 1024;
     public int ProcessorCount => Environment.ProcessorCount;
     public int ProcessorFrequencyMHz { get; } = ReadCpuMHz();

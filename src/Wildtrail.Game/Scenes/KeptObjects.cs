@@ -8,6 +8,7 @@ public static class KeptObjects
 {
     public static void Build(World world)
     {
+        AdsKitObjects.Create(world);
         BuildSoundManager(world);
     }
 

@@ -1,0 +1,3 @@
+namespace Wildtrail.Sdk.Mediation;
+
+public sealed record MediationErrorInfo(MediationErrorCode Code, string Message);

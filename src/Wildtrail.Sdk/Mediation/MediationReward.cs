@@ -1,0 +1,3 @@
+namespace Wildtrail.Sdk.Mediation;
+
+public sealed record MediationReward(string Label, int Amount);

@@ -1,0 +1,48 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Wildtrail.Sdk.Simulation;
+
+/// <summary>Reads the simulated services' settings file, writing it with the defaults when it is missing so a
+/// user can open and change it. A broken file is left as it is for the user to mend; the defaults apply.</summary>
+public static class SettingsFile
+{
+    public const string FileName = "ad-networks.json";
+
+    internal static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static NetworkSettings LoadOrCreate(string dataDir, ISdkLog log)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        NetworkSettings settings;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                settings = new NetworkSettings();
+                File.WriteAllText(path, JsonSerializer.Serialize(settings, Json));
+                return settings;
+            }
+            settings = JsonSerializer.Deserialize<NetworkSettings>(File.ReadAllText(path), Json) ?? new NetworkSettings();
+        }
+        catch (JsonException e)
+        {
+            log.Warning($"Simulated ad networks: {path} is not valid ({e.Message}); using the default settings");
+            settings = new NetworkSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Simulated ad networks: cannot use {path} ({e.Message}); using the default settings");
+            settings = new NetworkSettings();
+        }
+        settings.Normalise();
+        return settings;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text.Json;
+using Wildtrail.Engine;
+using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Sdk.Simulation;
+using Wildtrail.Tests.Support;
+
+namespace Wildtrail.Tests.AdsKit;
+
+/// <summary>
+/// A headless launch with the ads kit's process-wide objects over a scene of the caller's choice (empty by
+/// default). The simulated networks answer at once and always fill unless the test says otherwise, and the
+/// device is online unless asked. <see cref="Settle"/> lets every answer due so far arrive.
+/// </summary>
+internal sealed class KitHost : IDisposable
+{
+    public KitHost(Action<NetworkSettings>? networks = null, bool online = true, Action<World>? scene = null,
+        Action<World>? beforeKit = null, string? remoteValues = null)
+    {
+        Ads_Manager.ResetForNewLaunch();
+        Quen_FirebaseHandler.ResetForNewLaunch();
+        Quen_AdIDs.SetBuiltInValues();
+        DataDir = TempDir.New("kit");
+        Directory.CreateDirectory(DataDir);
+        if (remoteValues is not null) File.WriteAllText(Path.Combine(DataDir, "remote-config.json"), remoteValues);
+        Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 11 },
+            w => w.Scenes.Register(SceneIndices.StoryLevel, "KitFixture", scene ?? (_ => { })));
+        if (online) World.Device.SimulatedReachability = NetworkReachability.ViaLocalArea;
+        else World.Device.SimulateOffline = true;
+        Sdk = AdsPlatform.Of(World);
+        Instant(Sdk.Settings);
+        networks?.Invoke(Sdk.Settings);
+        beforeKit?.Invoke(World);
+        AdsKitObjects.Create(World);
+        Host.Load(SceneIndices.StoryLevel);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public SimulatedServices Sdk { get; }
+    public string DataDir { get; }
+    public Ads_Manager Ads => Ads_Manager.instance!;
+    public Quen_FirebaseHandler Firebase => Quen_FirebaseHandler.Instance!;
+
+    /// <summary>The full-screen ad on the simulated screen; fails the test when there is none.</summary>
+    public FullScreenAd Shown => Sdk.Screen.FullScreen ?? throw new Xunit.Sdk.XunitException("no full-screen ad is showing");
+
+    /// <summary>Lets the services answer and the main thread take the answers, a few hops deep.</summary>
+    public void Settle(int rounds = 6)
+    {
+        for (int i = 0; i < rounds; i++)
+        {
+            Assert.True(Sdk.WaitForIdle(TimeSpan.FromSeconds(10)), "a simulated service did not go idle");
+            Host.Frames(1);
+        }
+    }
+
+    /// <summary>Runs the first frames and the analytics start-up (0.5 s in), with the answers settled.</summary>
+    public KitHost Started()
+    {
+        Settle();
+        Host.GameSeconds(0.6f);
+        Settle(10);
+        return this;
+    }
+
+    public IReadOnlyList<string> LogTexts => World.Log.Lines.Select(l => l.Text).ToList();
+
+    public List<JsonElement> Analytics(string? name = null) => Lines("analytics.jsonl")
+        .Where(e => name is null || e.GetProperty("name").GetString() == name).ToList();
+
+    public List<JsonElement> Attribution() => Lines("attribution.jsonl");
+
+    /// <summary>True when <paramref name="texts"/> appear in the log in this order (other lines between).</summary>
+    public bool LoggedInOrder(params string[] texts)
+    {
+        int next = 0;
+        foreach (var line in LogTexts)
+            if (next < texts.Length && line == texts[next]) next++;
+        return next == texts.Length;
+    }
+
+    private List<JsonElement> Lines(string file)
+    {
+        var path = Path.Combine(DataDir, file);
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+    }
+
+    private static void Instant(NetworkSettings s)
+    {
+        s.Mediation.InitLatencyMs = 0;
+        s.MobileAds.InitLatencyMs = 0;
+        s.Analytics.DefaultsLatencyMs = 0;
+        s.Analytics.FetchLatencyMs = 0;
+        foreach (var f in new FormatSettings[] { s.Mediation.Banner, s.Mediation.MediumRectangle, s.Mediation.Interstitial, s.Mediation.Rewarded,
+                     s.Mediation.AppOpen, s.MobileAds.Banner, s.MobileAds.Interstitial, s.MobileAds.AppOpen })
+        {
+            f.FillRate = 1;
+            f.LoadLatencyMs = 0;
+        }
+    }
+
+    public void Dispose()
+    {
+        Sdk.WaitForIdle(TimeSpan.FromSeconds(10));
+        Host.Dispose();
+        TempDir.Delete(DataDir);
+    }
+}
