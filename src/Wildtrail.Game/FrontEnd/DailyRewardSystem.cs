@@ -85,8 +85,6 @@ public sealed class DailyRewardSystem : Component
         rewardClaimed = true;
         SaveData();
         UpdateUI();
-        if (rewardPanel.IsAlive()) rewardPanel.SetActive(false);
-        StartMenu();
     }
 
     private void LoadData()
@@ -135,10 +133,13 @@ public sealed class DailyRewardSystem : Component
         if (getX3Button.IsAlive()) getX3Button.Interactable = claimButtons.Count > 0 && IsRewardReadyToClaim();
     }
 
+    /// <summary>Adds to the total (saved with the claim), hides the panel and starts the menu.</summary>
     private void GivePlayerCoins(int amount)
     {
         long total = (long)StoredValues.ReadInt(World, StoredKeys.PlayerCurrency) + amount;
         World.Store.SetInt(StoredKeys.PlayerCurrency, (int)Math.Clamp(total, 0L, int.MaxValue));
+        if (rewardPanel.IsAlive()) rewardPanel.SetActive(false);
+        StartMenu();
     }
 
     private void SaveData()

@@ -55,7 +55,8 @@ public sealed partial class MainMenuUIManager : Component
             World.Store.SetInt(StoredKeys.ItsFirstTime, 1);
         }
         else sessionCount = 2;
-        useProperPanels = false;
+        bool allPanels = firstTime ? Quen_AdIDs.enableAllPanelsFirst : Quen_AdIDs.enableAllPanelsSecond;
+        useProperPanels = Singleton.Live(Ads_Manager.instance) is not null && allPanels;
         GoToPanel(0);
     }
 
@@ -65,7 +66,7 @@ public sealed partial class MainMenuUIManager : Component
         if (!IsValidIndex(index)) return;
         Show(index);
         string eventName = ActivePanels[index].Name.Replace(' ', '_') + "_open_" + sessionCount.ToString(CultureInfo.InvariantCulture);
-        World.Log.Info("Menu event: " + eventName);
+        SendDesignEvent(eventName);
         currentPanelIndex = index;
     }
 
@@ -179,6 +180,9 @@ public sealed partial class MainMenuUIManager : Component
     {
         if (loadingPanel.IsAlive()) loadingPanel.SetActive(true);
         yield return LaunchDelay;
+        SendDesignEvent("gamplay_loading");
         World.Scenes.Load(curMode);
     }
+
+    private static void SendDesignEvent(string name) => Singleton.Live(Quen_FirebaseHandler.Instance)?.DesignEvent(name);
 }
