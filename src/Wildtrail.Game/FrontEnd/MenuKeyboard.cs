@@ -6,7 +6,7 @@ namespace Wildtrail.Game;
 
 /// <summary>
 /// The menu by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
-/// presses the focused button (the first one of the screen until an arrow has moved it), Escape presses the
+/// presses the focused button (the screen's start button until an arrow has moved it), Escape presses the
 /// screen's back button. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
 /// first take the keys from the panels under them. Moving the mouse hides the ring.
 /// </summary>
@@ -87,6 +87,7 @@ public sealed class MenuKeyboard : Component
 
     private Button? FirstButton()
     {
+        if (Usable(scope?.start)) return scope!.start;
         CollectButtons();
         return buttons.Count > 0 ? buttons[0] : null;
     }

@@ -67,8 +67,8 @@ public static class MainMenuScene
     private static GameObject FocusRing(GameObject canvas)
     {
         var ring = canvas.World.CreateObject("FocusRing", canvas.Transform);
-        ring.AddComponent<UIRect>().Fill(-6f).BlocksPointer = false;
-        Shape(ring, HudStyle.TextMain, ImageShape.RoundedOutline, HudStyle.ButtonRadius + 6f);
+        ring.AddComponent<UIRect>().Fill(-9f).BlocksPointer = false;
+        Shape(ring, HudStyle.TextMain, ImageShape.RoundedOutline, HudStyle.ButtonRadius + 9f).EdgeWidth = 5f;
         ring.SetActive(false);
         return ring;
     }

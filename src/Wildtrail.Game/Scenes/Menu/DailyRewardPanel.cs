@@ -40,7 +40,7 @@ public static class DailyRewardPanel
         reward.getX3Button = TextButton(card, "getX3Button", "Claim x3 with an ad", "play", HudStyle.PrimaryButton,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-34f, -30f), new Vector2(330f, 60f));
         overlay.SetActive(false);
-        m.AddOverlayScreen(overlay, null);
+        m.AddOverlayScreen(overlay, null, null);
         return reward;
     }
 

@@ -13,8 +13,9 @@ public sealed class MenuContext(GameObject canvas, MainMenuUIManager menu)
     public List<KeyScope> Screens { get; } = [];
 
     /// <summary>A panel's screen; panels never show together, so their order does not matter.</summary>
-    public void AddScreen(GameObject root, Button? back) => Screens.Add(new KeyScope { root = root, back = back });
+    public void AddScreen(GameObject root, Button? start, Button? back) => Screens.Add(new KeyScope { root = root, start = start, back = back });
 
     /// <summary>An overlay's screen, ahead of everything added before it: build overlays bottom to top.</summary>
-    public void AddOverlayScreen(GameObject root, Button? back) => Screens.Insert(0, new KeyScope { root = root, back = back });
+    public void AddOverlayScreen(GameObject root, Button? start, Button? back) =>
+        Screens.Insert(0, new KeyScope { root = root, start = start, back = back });
 }

@@ -28,7 +28,7 @@ public static class MenuOverlays
         close.OnClick.AddSceneBinding(menu.PlayClickSFX);
         close.OnClick.AddSceneBinding(() => overlay.SetActive(false));
         overlay.SetActive(false);
-        m.AddOverlayScreen(overlay, close);
+        m.AddOverlayScreen(overlay, null, close);
         return overlay;
     }
 
@@ -59,7 +59,7 @@ public static class MenuOverlays
         progress.fill = fill;
         progress.title = title;
         overlay.SetActive(false);
-        m.AddOverlayScreen(overlay, null);
+        m.AddOverlayScreen(overlay, null, null);
         return overlay;
     }
 }

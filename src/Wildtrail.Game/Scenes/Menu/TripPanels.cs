@@ -9,7 +9,7 @@ namespace Wildtrail.Game.Scenes;
 public static class TripPanels
 {
     private static readonly Vector2 HomeButtonSize = new(340f, 66f);
-    private static readonly Vector2 PairCardSize = new(400f, 300f);
+    private static readonly Vector2 PairCardSize = new(400f, 262f);
 
     public static GameObject Home(MenuContext m, Action openSettings)
     {
@@ -19,13 +19,12 @@ public static class TripPanels
         Label(panel, "Subtitle", "A camping and hunting adventure", 26f, HudStyle.TextMain, TopCentre, TopCentre, new Vector2(0f, 220f), new Vector2(900f, 36f));
         var play = HomeButton(panel, "Button_Play", "Play", "play", HudStyle.PrimaryButton, 290f);
         play.OnClick.AddSceneBinding(() => menu.GoToPanel(1));
-        play.OnClick.AddSceneBinding(menu.ShowFirstInterstitial);
         var settings = HomeButton(panel, "Button_Settings", "Settings", "gear", HudStyle.SecondaryButton, 372f);
         settings.OnClick.AddSceneBinding(menu.PlayClickSFX);
         settings.OnClick.AddSceneBinding(openSettings);
         HomeButton(panel, "Button_Quit", "Quit", "exit", HudStyle.SecondaryButton, 454f).OnClick.AddSceneBinding(menu.ExitApp);
         panel.SetActive(false);
-        m.AddScreen(panel, null);
+        m.AddScreen(panel, play, null);
         return panel;
     }
 
@@ -50,7 +49,7 @@ public static class TripPanels
             trail.mark = chosen;
         }
         m.Options.AddRange(trails);
-        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(2), menu.ShowSecondInterstitial);
+        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(2));
         return panel;
     }
 
@@ -72,7 +71,7 @@ public static class TripPanels
             time.mark = chosen;
         }
         m.Options.AddRange(times);
-        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(3), menu.ShowThirdInterstitial);
+        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(3));
         return panel;
     }
 
@@ -132,13 +131,13 @@ public static class TripPanels
     }
 
     /// <summary>Back (one panel down) and the given forward action along the card's foot; the panel becomes a
-    /// keyboard screen whose Escape goes back.</summary>
+    /// keyboard screen that starts on the forward button and whose Escape goes back.</summary>
     public static void Foot(MenuContext m, GameObject panel, GameObject card, string next, string icon, params Action[] onNext)
     {
         var back = BackButton(card, m.Menu.GoBackPanel);
         var forward = NextButton(card, next, icon, onNext[0]);
         for (int i = 1; i < onNext.Length; i++) forward.OnClick.AddSceneBinding(onNext[i]);
-        m.AddScreen(panel, back);
+        m.AddScreen(panel, forward, back);
     }
 
     /// <summary>Cards side by side, centred on the card.</summary>
