@@ -26,6 +26,8 @@ public static class LoadoutPanels
             var dot = Element(swatch, "Colour", TopCentre, TopCentre, new Vector2(0f, 14f), new Vector2(66f, 66f));
             dot.GetComponent<UIRect>()!.BlocksPointer = false;
             Shape(dot, VanPaints.Colours[index], ImageShape.Circle);
+            var rim = Layer(dot, "Rim");
+            Shape(rim, HudStyle.Rim, ImageShape.Ring).EdgeWidth = 2f;
             Label(swatch, "Name", paint.title, 16f, HudStyle.TextMain, TopCentre, TopCentre, new Vector2(0f, 86f), new Vector2(104f, 44f), bold: true);
             paint.mark = ChosenMark(swatch);
             var button = swatch.AddComponent<Button>();

@@ -18,7 +18,7 @@ public static class MenuOverlays
     {
         var menu = m.Menu;
         var overlay = Overlay(m.Canvas, "Settings", HudStyle.Dim);
-        var card = Card(overlay, "Card", Centre, Centre, Vector2.Zero, new Vector2(480f, 470f), HudStyle.PanelCard.WithAlpha(1f));
+        var card = Card(overlay, "Card", Centre, Centre, Vector2.Zero, new Vector2(480f, 440f), HudStyle.PanelCard.WithAlpha(1f));
         Label(card, "Title", "Settings", 38f, HudStyle.Accent, TopCentre, TopCentre, new Vector2(0f, 24f), new Vector2(420f, 48f), bold: true);
         Row(card, 0, "Privacy Policy", "link", HudStyle.SecondaryButton, () => menu.GoToLink(PrivacyUrl));
         Row(card, 1, "Terms of Use", "link", HudStyle.SecondaryButton, () => menu.GoToLink(TermsUrl));
@@ -42,7 +42,8 @@ public static class MenuOverlays
     /// <summary>Shown from the press of play until the level loads; names the trail and fills over the wait.</summary>
     public static GameObject Loading(MenuContext m, List<MenuOption> trails)
     {
-        var overlay = Overlay(m.Canvas, "Loading", new Color(0.02f, 0.04f, 0.03f, 0.9f));
+        var overlay = Overlay(m.Canvas, "Loading", HudStyle.PanelCard.WithAlpha(1f));
+        ForestBackdrop.Build(overlay);
         var title = Label(overlay, "Title", "Loading\u2026", 44f, HudStyle.TextMain, Centre, Centre, new Vector2(0f, -50f), new Vector2(900f, 60f), bold: true);
         var track = Element(overlay, "Track", Centre, Centre, new Vector2(0f, 24f), new Vector2(520f, 16f));
         track.GetComponent<UIRect>()!.BlocksPointer = false;

@@ -23,9 +23,29 @@ public static class TripPanels
         settings.OnClick.AddSceneBinding(menu.PlayClickSFX);
         settings.OnClick.AddSceneBinding(openSettings);
         HomeButton(panel, "Button_Quit", "Quit", "exit", HudStyle.SecondaryButton, 454f).OnClick.AddSceneBinding(menu.ExitApp);
+        RewardTotal(panel);
         panel.SetActive(false);
         m.AddScreen(panel, play, null);
         return panel;
+    }
+
+    /// <summary>The daily reward's total, which the reward keeps apart from the hunting coins.</summary>
+    private static void RewardTotal(GameObject panel)
+    {
+        var pill = Card(panel, "RewardTotal", TopCentre, TopCentre, new Vector2(0f, 20f), new Vector2(300f, 48f), HudStyle.Card);
+        pill.GetComponent<UIRect>()!.BlocksPointer = false;
+        var coin = Element(pill, "Coin", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(34f, 34f));
+        coin.GetComponent<UIRect>()!.BlocksPointer = false;
+        var image = Shape(coin, new Color(0f, 0f, 0f, 0f), ImageShape.Circle);
+        image.Icon = "coin";
+        image.IconColor = HudStyle.Accent;
+        Label(pill, "Caption", "Daily rewards", 18f, HudStyle.TextSoft, LeftMiddle, new Vector2(0f, 0.5f), new Vector2(52f, 0f),
+            new Vector2(140f, 30f), TextAlign.Left);
+        var total = Label(pill, "Total", "0", 22f, HudStyle.Accent, RightMiddle, new Vector2(1f, 0.5f), new Vector2(-16f, 0f),
+            new Vector2(110f, 30f), TextAlign.Right, bold: true);
+        var label = pill.AddComponent<StoredTotalLabel>();
+        label.label = total;
+        label.key = StoredKeys.PlayerCurrency;
     }
 
     private static Button HomeButton(GameObject panel, string name, string caption, string icon, Color color, float top) =>
