@@ -9,9 +9,13 @@ namespace Wildtrail.Tests.Support;
 /// folder of its own; keys go in through a feed of the test's, held for two frames as a player's would be.</summary>
 internal sealed class GameRun : IDisposable
 {
-    public GameRun(SettableClock? clock = null)
+    private readonly bool ownsDataDir;
+
+    /// <param name="dataDir">An earlier run's folder, to play a later launch on its store.</param>
+    public GameRun(SettableClock? clock = null, string? dataDir = null)
     {
-        DataDir = TempDir.New("game");
+        ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? TempDir.New("game");
         Clock = clock ?? new SettableClock(new DateTime(2025, 3, 10, 9, 30, 0));
         Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 9, WallClock = Clock }, GameScenes.Register);
         World.Device.SimulatedReachability = NetworkReachability.ViaLocalArea;
@@ -53,6 +57,6 @@ internal sealed class GameRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        TempDir.Delete(DataDir);
+        if (ownsDataDir) TempDir.Delete(DataDir);
     }
 }
