@@ -22,6 +22,8 @@ public static class HuntingNavigation
         surface.MaxSlopeDegrees = 33f;
         surface.AgentRadius = 0.5f;
         surface.ObstacleLayers = (1 << Layers.Default) | (1 << Layers.Interactable);
+        surface.WaterLevel = WaterLevel;
+        // Built by the first animal's query, once the level's colliders are in the world.
         return surface;
     }
 }
