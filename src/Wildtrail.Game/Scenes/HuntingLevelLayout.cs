@@ -13,7 +13,8 @@ public static class HuntingLevelLayout
     public static readonly Vector3 TerrainOrigin = new(-360f, 0f, -360f);
 
     public static readonly Vector2 PlayerSpawn = new(14f, -6f);
-    public const float PlayerSpawnYaw = 60f;
+    /// <summary>Facing the hunting master, whose offer opens as the player walks up to him.</summary>
+    public const float PlayerSpawnYaw = 47f;
 
     public static readonly Vector2 CampCentre = new(-4f, -2f);
     public static readonly Vector2 Tent = new(-12f, 4f);

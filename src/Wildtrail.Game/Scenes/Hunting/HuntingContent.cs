@@ -17,9 +17,14 @@ public static class HuntingContent
     /// <summary>What the rifle's shot can hit: animals, and the ground, trees, buildings and the van in the way.</summary>
     public const int RifleHitMask = (1 << Layers.Animal) | (1 << Layers.Default) | (1 << Layers.Ground) | (1 << Layers.Vehicle) | (1 << Layers.Interactable);
 
+    /// <summary>Energy a second on the hunting ground: the grounds lie far apart, and a meal at the camp lasts about five minutes.</summary>
+    public const float EnergyDrainPerSecond = 0.33f;
+
     public static void Build(LevelContext level)
     {
         var world = level.World;
+        foreach (var energy in world.Objects.Select(o => o.GetComponent<PlayerEnergy>()).OfType<PlayerEnergy>())
+            energy.energyDecreasePerSecond = EnergyDrainPerSecond;
         StoryCampCooking.Build(level, new StoryPalette(), UsableLayer, CampFire);
         foreach (var (centre, radius) in SafeZones) SafeZone(level, centre, radius);
         HuntingLodgeContent.Build(level, UsableLayer, TriggerLayer, out var masterMarker, out var masterMarker2);

@@ -69,9 +69,26 @@ public static class HuntingHud
     {
         var scope = Layer(canvas, "ScopeOverlay");
         const float lens = 640f;
-        var mask = Element(scope, "Mask", Centre, Centre, Vector2.Zero, new Vector2(2200f, 2200f));
+        // Black beyond the lens: a ring from the lens out to the corners of its square, and bars beyond the square.
+        const float corner = lens * 1.4143f + 8f;
+        var mask = Element(scope, "Mask", Centre, Centre, Vector2.Zero, new Vector2(corner, corner));
         mask.GetComponent<UIRect>()!.BlocksPointer = false;
-        Shape(mask, ScopeBlack, ImageShape.Ring).RingWidth = (2200f - lens) / 2f;
+        Shape(mask, ScopeBlack, ImageShape.Ring).RingWidth = (corner - lens) / 2f + 1f;
+        foreach (var (name, min, max) in new[]
+                 {
+                     ("MaskLeft", new Vector2(0f, 0f), new Vector2(0.5f, 1f)), ("MaskRight", new Vector2(0.5f, 0f), new Vector2(1f, 1f)),
+                     ("MaskTop", new Vector2(0f, 0f), new Vector2(1f, 0.5f)), ("MaskBottom", new Vector2(0f, 0.5f), new Vector2(1f, 1f)),
+                 })
+        {
+            var bar = scope.World.CreateObject(name, scope.Transform);
+            var rect = bar.AddComponent<UIRect>();
+            rect.AnchorMin = min;
+            rect.AnchorMax = max;
+            rect.OffsetMin = name switch { "MaskRight" => new Vector2(lens / 2f, 0f), "MaskBottom" => new Vector2(0f, lens / 2f), _ => Vector2.Zero };
+            rect.OffsetMax = name switch { "MaskLeft" => new Vector2(-lens / 2f, 0f), "MaskTop" => new Vector2(0f, -lens / 2f), _ => Vector2.Zero };
+            rect.BlocksPointer = false;
+            Shape(bar, ScopeBlack, ImageShape.Rectangle);
+        }
         var rim = Element(scope, "Rim", Centre, Centre, Vector2.Zero, new Vector2(lens + 6f, lens + 6f));
         rim.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(rim, new Color(0.1f, 0.1f, 0.1f, 0.9f), ImageShape.Ring).RingWidth = 14f;

@@ -14,7 +14,7 @@ public static class HuntingRifles
     public const string LongshotId = "longshot";
 
     /// <summary>Where the rifle is held, from the eyes (right is -X).</summary>
-    private static readonly Vector3 HoldOffset = new(-0.16f, -0.17f, 0.48f);
+    private static readonly Vector3 HoldOffset = new(-0.19f, -0.19f, 0.56f);
 
     private sealed record Look(Material Wood, Material Steel, float Barrel, float ScopeLength, float ScopeWidth);
 
