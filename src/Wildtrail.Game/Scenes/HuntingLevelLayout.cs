@@ -27,6 +27,10 @@ public static class HuntingLevelLayout
     public const float LodgeYaw = -90f;
     public static readonly Vector2 HuntingMaster = new(29.5f, 6f);
 
+    /// <summary>The supply point by the camp: the rewarded ammunition zone stands here once the ads kit's rewarded
+    /// videos exist; until then only its supply table does.</summary>
+    public static readonly Vector2 AmmoSupply = new(-14f, -12f);
+
     /// <summary>Nobody shoots near people: the camp's and the lodge's safe zones (centre, radius).</summary>
     public static readonly (Vector2 centre, float radius)[] SafeZones = [(CampCentre, 16f), (Lodge, 14f)];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Tests.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Hunting;
 
@@ -41,15 +42,7 @@ internal sealed class HuntRig : IDisposable
             Markers.Enabled = false;
             Hunt.M_Marker = Markers;
 
-            Player = world.CreateObject("Player");
-            Player.Tag = Tags.Player;
-            Player.Transform.Position = FarAway;
-            var body = Player.AddComponent<Rigidbody>();
-            body.IsKinematic = true;
-            var capsule = Player.AddComponent<CapsuleCollider>();
-            capsule.Radius = 0.35f;
-            capsule.Height = 1.8f;
-            capsule.Center = new Vector3(0f, 0.9f, 0f);
+            Player = TestWalker.Create(world, FarAway);
             Health = Player.AddComponent<PlayerHealth>();
         });
         engine.Frames(1);

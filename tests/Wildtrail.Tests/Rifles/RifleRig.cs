@@ -4,6 +4,7 @@ using Wildtrail.Game;
 using Wildtrail.Packages.FirstPerson;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Tests.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Rifles;
 
@@ -22,14 +23,7 @@ internal sealed class RifleRig : IDisposable
             ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
             ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
 
-            Player = world.CreateObject("Player");
-            Player.Tag = Tags.Player;
-            Player.Transform.Position = new Vector3(0f, 0.05f, 0f);
-            Player.AddComponent<Rigidbody>().FreezeRotation = true;
-            var capsule = Player.AddComponent<CapsuleCollider>();
-            capsule.Height = 1.8f;
-            capsule.Radius = 0.35f;
-            capsule.Center = new Vector3(0f, 0.9f, 0f);
+            Player = TestWalker.Create(world, new Vector3(0f, 0.05f, 0f), kinematic: false);
             Movement = Player.AddComponent<FirstPersonMovement>();
 
             var eye = world.CreateObject("Camera", Player.Transform);

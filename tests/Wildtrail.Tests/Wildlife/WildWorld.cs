@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Tests.Engine;
+using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Wildlife;
 
@@ -21,14 +22,7 @@ internal sealed class WildWorld : IDisposable
             surface.Max = new Vector2(80f, 80f);
             surface.Build();
 
-            Player = world.CreateObject("Player");
-            Player.Tag = Tags.Player;
-            Player.Transform.Position = new Vector3(60f, 0f, 0f);
-            Player.AddComponent<Rigidbody>().IsKinematic = true;
-            var capsule = Player.AddComponent<CapsuleCollider>();
-            capsule.Radius = 0.35f;
-            capsule.Height = 1.8f;
-            capsule.Center = new Vector3(0f, 0.9f, 0f);
+            Player = TestWalker.Create(world, new Vector3(60f, 0f, 0f));
             Health = Player.AddComponent<PlayerHealth>();
         });
         engine.Frames(1);

@@ -111,12 +111,4 @@ public static class AnimalModels
 
     private static void Eye(GameObject head, Build b, int side) =>
         Shape(head, "Eye", Primitive.Sphere, Black, new Vector3(side * b.HeadSize * 0.33f, b.HeadSize * 0.12f, b.HeadSize * 0.35f), new Vector3(0.04f, 0.04f, 0.03f) * MathF.Max(1f, b.HeadSize * 3f));
-
-    /// <summary>An empty joint the clips turn; the shapes under it keep their own scale.</summary>
-    private static GameObject Pivot(GameObject parent, string name, Vector3 localPosition)
-    {
-        var go = parent.World.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
 }

@@ -90,11 +90,4 @@ public static class HuntingLodgeContent
             Shape(arm, "Hand", Primitive.Sphere, Skin, new Vector3(0f, -0.6f, 0f), new Vector3(0.11f, 0.12f, 0.11f));
         }
     }
-
-    private static GameObject Pivot(GameObject parent, string name, Vector3 localPosition)
-    {
-        var go = parent.World.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
 }
