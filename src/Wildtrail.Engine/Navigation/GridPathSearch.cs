@@ -5,7 +5,7 @@ internal enum SearchState { Idle, Running, Found, Failed }
 /// <summary>
 /// A* over a grid's open cells with eight neighbours (a diagonal step needs both cells beside it open, so a
 /// path never squeezes between two corners). It can stop when its budget of expanded cells runs out and go
-/// on later from where it was. The working arrays live as long as the grid, stamped per search so none has
+/// on later from where it was. The working records live as long as the grid, stamped per search so none has
 /// to be cleared, and the open list only grows, so a steady search allocates nothing.
 /// </summary>
 internal sealed class GridPathSearch
@@ -13,11 +13,9 @@ internal sealed class GridPathSearch
     private const float Diagonal = 1.41421356f;
 
     private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] cameFrom;
-    // 2 × search number while the cell is open, one more once it is closed; older values mean "unseen".
-    private readonly int[] stamp;
-    private HeapEntry[] heap = new HeapEntry[256];
+    // One record per cell, its fields side by side so a cell costs one trip to memory.
+    private readonly Node[] nodes;
+    private HeapEntry[] heap = new HeapEntry[4096];
     private int heapCount;
     private int searchNumber;
     private int goal, goalX, goalZ;
@@ -25,9 +23,7 @@ internal sealed class GridPathSearch
     public GridPathSearch(NavGrid grid)
     {
         this.grid = grid;
-        cost = new float[grid.Count];
-        cameFrom = new int[grid.Count];
-        stamp = new int[grid.Count];
+        nodes = new Node[grid.Count];
     }
 
     public SearchState State { get; private set; }
@@ -39,17 +35,16 @@ internal sealed class GridPathSearch
     {
         if (++searchNumber >= int.MaxValue / 2)
         {
-            Array.Clear(stamp);
+            Array.Clear(nodes);
             searchNumber = 1;
         }
         goal = goalCell;
         goalX = goalCell % grid.Width;
         goalZ = goalCell / grid.Width;
         heapCount = 0;
-        cost[start] = 0f;
-        cameFrom[start] = -1;
-        stamp[start] = OpenStamp;
-        Push(start, 0f, Heuristic(start));
+        nodes[start] = new Node { Stamp = OpenStamp, Cost = 0f, CameFrom = -1 };
+        float h = Heuristic(start % grid.Width, start / grid.Width);
+        Push(start, h, h);
         State = SearchState.Running;
     }
 
@@ -68,8 +63,9 @@ internal sealed class GridPathSearch
             if (budget <= 0) break;
             var top = Pop();
             int cell = top.Cell;
-            if (stamp[cell] == ClosedStamp) continue;
-            stamp[cell] = ClosedStamp;
+            ref var node = ref nodes[cell];
+            if (node.Stamp == ClosedStamp) continue;
+            node.Stamp = ClosedStamp;
             budget--;
             if (cell == goal)
             {
@@ -86,49 +82,57 @@ internal sealed class GridPathSearch
     public int Trace(ref int[] path)
     {
         int count = 0;
-        for (int c = goal; c >= 0; c = cameFrom[c]) count++;
+        for (int c = goal; c >= 0; c = nodes[c].CameFrom) count++;
         if (path.Length < count) path = new int[Math.Max(count, path.Length * 2)];
         int i = count;
-        for (int c = goal; c >= 0; c = cameFrom[c]) path[--i] = c;
+        for (int c = goal; c >= 0; c = nodes[c].CameFrom) path[--i] = c;
         return count;
     }
 
     private void Expand(int cell)
     {
         int w = grid.Width;
-        int x = cell % w, z = cell / w;
+        int z = cell / w, x = cell - z * w;
         bool west = grid.IsWalkable(x - 1, z), east = grid.IsWalkable(x + 1, z);
         bool south = grid.IsWalkable(x, z - 1), north = grid.IsWalkable(x, z + 1);
-        float g = cost[cell];
-        if (west) Relax(cell, cell - 1, g + 1f);
-        if (east) Relax(cell, cell + 1, g + 1f);
-        if (south) Relax(cell, cell - w, g + 1f);
-        if (north) Relax(cell, cell + w, g + 1f);
-        if (west && south && grid.IsWalkable(x - 1, z - 1)) Relax(cell, cell - w - 1, g + Diagonal);
-        if (east && south && grid.IsWalkable(x + 1, z - 1)) Relax(cell, cell - w + 1, g + Diagonal);
-        if (west && north && grid.IsWalkable(x - 1, z + 1)) Relax(cell, cell + w - 1, g + Diagonal);
-        if (east && north && grid.IsWalkable(x + 1, z + 1)) Relax(cell, cell + w + 1, g + Diagonal);
+        float g = nodes[cell].Cost;
+        if (west) Relax(cell, cell - 1, x - 1, z, g + 1f);
+        if (east) Relax(cell, cell + 1, x + 1, z, g + 1f);
+        if (south) Relax(cell, cell - w, x, z - 1, g + 1f);
+        if (north) Relax(cell, cell + w, x, z + 1, g + 1f);
+        if (west && south && grid.IsWalkable(x - 1, z - 1)) Relax(cell, cell - w - 1, x - 1, z - 1, g + Diagonal);
+        if (east && south && grid.IsWalkable(x + 1, z - 1)) Relax(cell, cell - w + 1, x + 1, z - 1, g + Diagonal);
+        if (west && north && grid.IsWalkable(x - 1, z + 1)) Relax(cell, cell + w - 1, x - 1, z + 1, g + Diagonal);
+        if (east && north && grid.IsWalkable(x + 1, z + 1)) Relax(cell, cell + w + 1, x + 1, z + 1, g + Diagonal);
     }
 
-    private void Relax(int from, int to, float g)
+    private void Relax(int from, int to, int x, int z, float g)
     {
-        int s = stamp[to];
-        if (s == ClosedStamp) return;
-        if (s == OpenStamp && cost[to] <= g) return;
-        stamp[to] = OpenStamp;
-        cost[to] = g;
-        cameFrom[to] = from;
-        float h = Heuristic(to);
+        ref var node = ref nodes[to];
+        if (node.Stamp == ClosedStamp) return;
+        if (node.Stamp == OpenStamp && node.Cost <= g) return;
+        node.Stamp = OpenStamp;
+        node.Cost = g;
+        node.CameFrom = from;
+        float h = Heuristic(x, z);
         // A cell pushed again leaves its older entry behind; that one is skipped once the cell is closed.
         Push(to, g + h, h);
     }
 
     /// <summary>Octile distance in cells: the exact cost over open ground.</summary>
-    private float Heuristic(int cell)
+    private float Heuristic(int x, int z)
     {
-        int dx = Math.Abs(cell % grid.Width - goalX), dz = Math.Abs(cell / grid.Width - goalZ);
+        int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
         int small = Math.Min(dx, dz), large = Math.Max(dx, dz);
         return large - small + small * Diagonal;
+    }
+
+    private struct Node
+    {
+        // 2 × search number while the cell is open, one more once it is closed; older values mean "unseen".
+        public int Stamp;
+        public float Cost;
+        public int CameFrom;
     }
 
     private readonly record struct HeapEntry(float F, float H, int Cell)

@@ -100,6 +100,28 @@ internal sealed class NavGrid
     }
 
     /// <summary>
+    /// Where a move from <paramref name="from"/> towards <paramref name="to"/> ends over open cells only (a long
+    /// step cannot hop a thin obstacle): all the way, or sliding along a blocked edge, or not at all. From a
+    /// blocked cell (pushed there, or just placed) any move within the grid is let through, to get back.
+    /// </summary>
+    public Vector2 Slide(Vector2 from, Vector2 to)
+    {
+        int cell = CellAt(from.X, from.Y);
+        if (cell >= 0 && Walkable[cell] != Open) return CellAt(to.X, to.Y) >= 0 ? to : from;
+        if (MoveClear(from, to)) return to;
+        var alongX = new Vector2(to.X, from.Y);
+        if (MoveClear(from, alongX)) return alongX;
+        var alongZ = new Vector2(from.X, to.Y);
+        return MoveClear(from, alongZ) ? alongZ : from;
+    }
+
+    private bool MoveClear(Vector2 from, Vector2 to)
+    {
+        int visited = 0;
+        return IsWalkableAt(to.X, to.Y) && LineClear(from, to, ref visited);
+    }
+
+    /// <summary>
     /// Whether every cell the straight segment a→b passes through is walkable (the cell holding a is not
     /// checked, so an agent nudged off the grid can still head back). A segment through a cell corner checks
     /// both cells beside it, so it never squeezes diagonally between two blocked cells.

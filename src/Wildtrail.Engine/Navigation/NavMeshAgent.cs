@@ -13,7 +13,7 @@ namespace Wildtrail.Engine;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    /// <summary>A corner this close counts as reached, and the agent heads for the next.</summary>
+    /// <summary>A corner this close counts as reached, and the agent heads for the next once that is in sight.</summary>
     private const float CornerReach = 0.3f;
 
     /// <summary>The destination this close counts as arrived at: the path ends.</summary>
@@ -26,8 +26,8 @@ public sealed class NavMeshAgent : Component
     /// arrived: the spot is taken, and it stands at the edge of the group instead of shoving into it.</summary>
     private const float CrowdedArrivalRadii = 3f;
 
-    /// <summary>How fast the up axis follows the slope (per second).</summary>
-    private const float UpFollowRate = 8f;
+    /// <summary>Slower than this, being pushed about does not turn the agent.</summary>
+    private const float NudgeSpeed = 0.25f;
 
     private NavPath path = new();
     private int nextCorner;
@@ -37,8 +37,7 @@ public sealed class NavMeshAgent : Component
     private NavMeshPathStatus status = NavMeshPathStatus.Complete;
     private Vector2 velocity;
     private float verticalSpeed;
-    private Vector2 heading = Vector2.UnitY;
-    private Vector3 up = Vector3.UnitY;
+    private AgentPose pose = new();
     private NavMeshSurface? surface;
     private int surfaceBuild = -1;
 
@@ -213,43 +212,46 @@ public sealed class NavMeshAgent : Component
         }
         var position = Transform.Position;
         var here = new Vector2(position.X, position.Z);
-        ReadHeading();
+        pose.ReadHeading(Transform);
         var facing = Vector2.Zero;
-        var desired = path.Count > 0 ? FollowPath(position, here, push, dt, ref facing) : Vector2.Zero;
+        var desired = path.Count > 0 ? FollowPath(position, here, push, ref facing) : Vector2.Zero;
         velocity = Acceleration > 0f ? MoveTowards(velocity, desired + push, Acceleration * dt) : desired + push;
         var step = velocity * dt;
-        if (path.Count > 0 && nextCorner == path.Count - 1 && !IsStopped)
+        if (path.Count > 0 && !IsStopped)
         {
-            // The last leg ends at the destination: never run past it.
-            var toEnd = new Vector2(path.End.X, path.End.Z) - here;
-            if (step.LengthSquared() > toEnd.LengthSquared() && Vector2.Dot(step, toEnd) > 0f) step = toEnd;
+            // Never run past the corner ahead (a long frame): round it, or stop at the destination.
+            var toCorner = Flat(path[nextCorner]) - here;
+            if (step.LengthSquared() > toCorner.LengthSquared() && Vector2.Dot(step, toCorner) > 0f) step = toCorner;
         }
-        var moved = Constrain(surface!.Grid, here, here + step);
+        var moved = surface!.Grid.Slide(here, here + step);
         if (moved != here + step) velocity = (moved - here) / dt;
         float height = surface.HeightAt(moved.X, moved.Y);
         verticalSpeed = (height - position.Y) / dt;
         var next = new Vector3(moved.X, height, moved.Y);
         if (next != position) Transform.Position = next;
-        if (UpdateRotation) Turn(facing != Vector2.Zero ? facing : velocity, moved, dt);
+        // Without a way to go it faces where it is carried, once that is more than a nudge.
+        if (facing == Vector2.Zero && velocity.LengthSquared() > NudgeSpeed * NudgeSpeed) facing = velocity;
+        if (UpdateRotation) pose.Turn(this, facing, moved, dt);
     }
 
     /// <summary>The velocity the path asks for now; <paramref name="facing"/> is where the agent means to go.</summary>
-    private Vector2 FollowPath(Vector3 position, Vector2 here, Vector2 push, float dt, ref Vector2 facing)
+    private Vector2 FollowPath(Vector3 position, Vector2 here, Vector2 push, ref Vector2 facing)
     {
-        float reach = MathF.Max(CornerReach, Speed * dt * 1.5f);
-        while (nextCorner < path.Count - 1 && Vector2.DistanceSquared(here, Flat(path[nextCorner])) <= reach * reach) nextCorner++;
+        while (nextCorner < path.Count - 1 && Vector2.DistanceSquared(here, Flat(path[nextCorner])) <= CornerReach * CornerReach
+               && InSight(here, path[nextCorner + 1])) nextCorner++;
         var corner = Flat(path[nextCorner]);
         var toCorner = corner - here;
-        var direction = toCorner.LengthSquared() > 1e-10f ? Vector2.Normalize(toCorner) : heading;
+        var direction = toCorner.LengthSquared() > 1e-10f ? Vector2.Normalize(toCorner) : pose.Heading;
         bool lastLeg = nextCorner == path.Count - 1;
         bool crowded = lastLeg && toCorner.LengthSquared() <= Square(CrowdedArrivalRadii * Radius + StoppingDistance)
             && Vector2.Dot(push, direction) < -0.25f * AgentSeparation.PushSpeed;
         if (crowded || (lastLeg && toCorner.LengthSquared() <= ArriveDistance * ArriveDistance))
         {
-            // Braked all the way in: what little speed is left goes, so it rests on the spot.
+            // Done. At the point itself it has braked all the way in: what little speed is left goes, so it
+            // rests on the spot; at the edge of a group the push of the others still moves it.
+            if (!crowded) velocity = Vector2.Zero;
             path.Clear();
             nextCorner = 0;
-            velocity = Vector2.Zero;
             return Vector2.Zero;
         }
         float remaining = path.RemainingFrom(position, nextCorner);
@@ -259,64 +261,14 @@ public sealed class NavMeshAgent : Component
         float speed = MathF.Max(0f, Speed);
         // Brake so as to come to rest at the stopping distance.
         if (Acceleration > 0f) speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * (remaining - StoppingDistance)));
-        if (UpdateRotation) speed *= Math.Clamp((Vector2.Dot(heading, direction) + 0.5f) / 1.5f, 0f, 1f);
+        if (UpdateRotation && AngularSpeed > 0f) speed *= Math.Clamp((Vector2.Dot(pose.Heading, direction) + 0.5f) / 1.5f, 0f, 1f);
         return direction * speed;
     }
 
-    /// <summary>Moves from <paramref name="from"/> towards <paramref name="to"/> on open cells, sliding along a
-    /// blocked edge. An agent standing off the open cells (pushed, or just placed) may move freely to get back.</summary>
-    private static Vector2 Constrain(NavGrid grid, Vector2 from, Vector2 to)
+    private bool InSight(Vector2 from, Vector3 corner)
     {
-        if (grid.IsWalkableAt(to.X, to.Y)) return to;
-        int cell = grid.CellAt(from.X, from.Y);
-        if (cell >= 0 && !grid.IsWalkable(cell)) return grid.CellAt(to.X, to.Y) >= 0 ? to : from;
-        if (grid.IsWalkableAt(to.X, from.Y)) return new Vector2(to.X, from.Y);
-        if (grid.IsWalkableAt(from.X, to.Y)) return new Vector2(from.X, to.Y);
-        return from;
-    }
-
-    private void ReadHeading()
-    {
-        var forward = Transform.Forward;
-        var flat = new Vector2(forward.X, forward.Z);
-        // Something else may have turned the object (an animal facing its prey); go on from there.
-        if (flat.LengthSquared() > 1e-6f) heading = Vector2.Normalize(flat);
-    }
-
-    private void Turn(Vector2 towards, Vector2 at, float dt)
-    {
-        if (towards.LengthSquared() > 1e-4f)
-            heading = RotateTowards(heading, Vector2.Normalize(towards), MathF.Max(0f, AngularSpeed) * MathUtil.Deg2Rad * dt);
-        var ground = UpdateUpAxis ? GroundNormal(at) : Vector3.UnitY;
-        up = Vector3.Normalize(Vector3.Lerp(up, ground, 1f - MathF.Exp(-UpFollowRate * dt)));
-        // Tip the heading up or down onto the leaning body's plane, keeping its compass direction.
-        var forward = new Vector3(heading.X, -(heading.X * up.X + heading.Y * up.Z) / MathF.Max(up.Y, 0.1f), heading.Y);
-        var rotation = MathUtil.LookRotation(forward, up);
-        if (MathF.Abs(Quaternion.Dot(rotation, Transform.Rotation)) < 0.9999999f) Transform.Rotation = rotation;
-    }
-
-    /// <summary>The slope under the whole body (front to back, side to side), not just under its centre.</summary>
-    private Vector3 GroundNormal(Vector2 at)
-    {
-        float reach = MathF.Max(Radius, 0.25f);
-        var along = heading * reach;
-        var across = new Vector2(-heading.Y, heading.X) * reach;
-        float front = surface!.HeightAt(at.X + along.X, at.Y + along.Y), back = surface.HeightAt(at.X - along.X, at.Y - along.Y);
-        float left = surface.HeightAt(at.X + across.X, at.Y + across.Y), right = surface.HeightAt(at.X - across.X, at.Y - across.Y);
-        var lengthwise = new Vector3(along.X * 2f, front - back, along.Y * 2f);
-        var sideways = new Vector3(across.X * 2f, left - right, across.Y * 2f);
-        var normal = Vector3.Cross(lengthwise, sideways);
-        if (normal.Y < 0f) normal = -normal;
-        return normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
-    }
-
-    private static Vector2 RotateTowards(Vector2 from, Vector2 to, float maxRadians)
-    {
-        float angle = MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
-        if (MathF.Abs(angle) <= maxRadians) return to;
-        float turn = MathF.Sign(angle) * maxRadians;
-        float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
-        return new Vector2(from.X * cos - from.Y * sin, from.X * sin + from.Y * cos);
+        int visited = 0;
+        return surface!.Grid.LineClear(from, Flat(corner), ref visited);
     }
 
     private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
@@ -332,7 +284,7 @@ public sealed class NavMeshAgent : Component
 
     protected override void OnEnabled()
     {
-        up = Transform.Up;
+        pose.Settle(Transform);
         Navigation.Add(this);
     }
 
@@ -348,6 +300,7 @@ public sealed class NavMeshAgent : Component
     protected override void OnCloned()
     {
         path = new NavPath();
+        pose = new AgentPose();
         ResetPath();
         surface = null;
         surfaceBuild = -1;

@@ -62,13 +62,14 @@ public sealed class NavMeshSurface : Component
         float cell = float.IsFinite(CellSize) && CellSize >= 0.05f ? CellSize : 1f;
         long width = Math.Max(1L, (long)MathF.Ceiling((max.X - min.X) / cell));
         long depth = Math.Max(1L, (long)MathF.Ceiling((max.Y - min.Y) / cell));
-        if (width * depth > MaxCells)
+        bool tooBig = width * depth > MaxCells;
+        if (tooBig)
         {
-            World.Log.Error($"NavMeshSurface '{Name}': {width} x {depth} cells is too many; the surface stays empty");
+            World.Log.Error($"NavMeshSurface '{Name}': {width} x {depth} cells is too many; nothing on it is walkable");
             width = depth = 1;
         }
         grid = new NavGrid(min, cell, (int)width, (int)depth);
-        WalkableCellCount = NavGridBaker.Bake(this, grid);
+        WalkableCellCount = tooBig ? 0 : NavGridBaker.Bake(this, grid);
         search = new GridPathSearch(grid);
         BuildVersion++;
     }

@@ -9,8 +9,8 @@ namespace Wildtrail.Engine;
 /// </summary>
 internal sealed class NavPath
 {
-    private Vector3[] corners = new Vector3[8];
-    private float[] tail = new float[8];
+    private Vector3[] corners = new Vector3[16];
+    private float[] tail = new float[16];
 
     public int Count { get; private set; }
     public Vector3 this[int i] => corners[i];

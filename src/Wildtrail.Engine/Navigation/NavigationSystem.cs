@@ -14,14 +14,20 @@ public sealed class NavigationSystem : IWorldService
     private readonly AgentSeparation separation = new();
 
     /// <summary>Grid cells the planner may expand per frame; a longer search goes on next frame.</summary>
-    public int PlanningBudget { get; set; } = 4000;
+    public int PlanningBudget { get; set; } = 2000;
 
     /// <summary>Agents whose plans wait for the planner.</summary>
     public int PlansWaiting => Planner.Waiting;
 
     internal PathPlanner Planner { get; } = new();
 
-    public void Attach(World world) => world.AnimationPhase += Step;
+    private World? world;
+
+    public void Attach(World owner)
+    {
+        world = owner;
+        owner.AnimationPhase += Step;
+    }
 
     internal void Add(NavMeshSurface surface)
     {
@@ -73,6 +79,11 @@ public sealed class NavigationSystem : IWorldService
         Planner.Run(PlanningBudget);
         if (deltaTime <= 0f || agents.Count == 0) return;
         separation.Compute(agents);
-        for (int i = 0; i < agents.Count; i++) agents[i].Move(deltaTime, separation.PushOf(i));
+        for (int i = 0; i < agents.Count; i++)
+        {
+            // A fault in one agent is logged and must not stop the others, nor the frame.
+            try { agents[i].Move(deltaTime, separation.PushOf(i)); }
+            catch (Exception e) { world!.Log.Error($"NavMeshAgent on '{agents[i].Name}' failed in the navigation step: {e}"); }
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace Wildtrail.Engine;
 /// <summary>
 /// Pulls a chain of grid cells tight into a few straight legs: from each corner the path runs straight to the
 /// farthest cell still in clear sight, so agents walk in lines and round obstacles at their edge instead of
-/// stepping cell by cell.
+/// stepping cell by cell. Sight is tested only where the chain turns (in between it runs straight), and
+/// cell by cell back from the first turn out of sight, so a long path costs a few tests per corner.
 /// </summary>
 internal static class PathCorners
 {
@@ -17,15 +18,29 @@ internal static class PathCorners
         path.Clear();
         path.Add(surface.GroundAt(start));
         var anchor = start;
-        for (int k = 1; k < count; k++)
+        int anchorAt = 0, seen = 0;
+        int k = 1;
+        while (k < count)
         {
-            var next = k == count - 1 ? end : grid.Center(cells[k]);
-            if (grid.LineClear(anchor, next, ref visited)) continue;
-            var corner = grid.Center(cells[k - 1]);
-            // Already standing on the last clear cell: go through the middle of the next one.
-            if (corner == anchor) corner = grid.Center(cells[k]);
-            path.Add(surface.GroundAt(corner));
-            anchor = corner;
+            bool last = k == count - 1;
+            if (!last && cells[k] - cells[k - 1] == cells[k + 1] - cells[k])
+            {
+                k++;
+                continue;
+            }
+            if (grid.LineClear(anchor, last ? end : grid.Center(cells[k]), ref visited))
+            {
+                seen = k++;
+                continue;
+            }
+            // Out of sight: turn at the farthest cell before it that is in sight, at least the next one on.
+            int corner = k - 1;
+            while (corner > seen && !grid.LineClear(anchor, grid.Center(cells[corner]), ref visited)) corner--;
+            corner = Math.Max(corner, anchorAt + 1);
+            anchor = grid.Center(cells[corner]);
+            path.Add(surface.GroundAt(anchor));
+            anchorAt = seen = corner;
+            k = corner + 1;
         }
         if (anchor != end) path.Add(surface.GroundAt(end));
         path.Measure();

@@ -117,6 +117,22 @@ public class NavMeshSurfaceTests
         Assert.Equal(2f, north.X, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 10f, true)]         // no cell size: 1 m cells
+    [InlineData(float.NaN, 10f, true)]
+    [InlineData(0.5f, 20_000f, false)]  // far too many cells: logged, and nothing is walkable
+    public void Bad_settings_build_a_usable_or_an_empty_surface_without_failing(float cellSize, float side, bool walkable)
+    {
+        using var nav = new NavWorld();
+        var odd = nav.World.CreateObject("Odd").AddComponent<NavMeshSurface>();
+        odd.Min = new Vector2(100f, 100f);
+        odd.Max = odd.Min + new Vector2(side, side);
+        odd.CellSize = cellSize;
+        odd.Build();
+        Assert.Equal(walkable, NavMesh.SamplePosition(nav.World, new Vector3(105.5f, 0f, 105.5f), out _, 1f));
+        Assert.Equal(!walkable, nav.World.Log.Lines.Any(l => l.Level == LogLevel.Error && l.Text.Contains("too many")));
+    }
+
     [Fact]
     public void A_surface_that_was_never_built_builds_on_the_first_query()
     {

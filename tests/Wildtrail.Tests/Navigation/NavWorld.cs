@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildtrail.Engine;
+using Wildtrail.Tests.Physics;
 using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Navigation;
@@ -24,12 +25,12 @@ internal sealed class NavWorld : IDisposable
 
     private readonly string dataDir = TempDir.New("nav");
 
-    public NavWorld(Action<World>? extra = null, int seed = 11)
+    public NavWorld(Action<World>? extra = null, int seed = 11, float frameTime = HeadlessHost.DefaultFrameTime)
     {
         Host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = seed }, w =>
             w.Scenes.Register(0, "Ground", world =>
             {
-                Terrain = Ground(world);
+                Terrain = PhysicsScene.Ground(world, Size, resolution: 97, height: HeightAt);
                 Crates(world);
                 extra?.Invoke(world);
                 var surfaceObject = world.CreateObject("Walkable");
@@ -37,7 +38,7 @@ internal sealed class NavWorld : IDisposable
                 Surface.Terrain = Terrain;
                 Surface.ObstacleLayers = 1 << CrateLayer;
                 Surface.Build();
-            }));
+            }), frameTime);
         Host.Load(0);
     }
 
@@ -84,22 +85,6 @@ internal sealed class NavWorld : IDisposable
     {
         Host.Dispose();
         TempDir.Delete(dataDir);
-    }
-
-    private static Terrain Ground(World w)
-    {
-        var go = w.CreateObject("Terrain");
-        go.Transform.Position = new Vector3(-Size / 2f, 0f, -Size / 2f);
-        const int resolution = 97;
-        var data = new TerrainData(resolution, Size);
-        for (int x = 0; x < resolution; x++)
-            for (int z = 0; z < resolution; z++)
-                data.Heights[x, z] = HeightAt(-Size / 2f + x * data.CellSize, -Size / 2f + z * data.CellSize) ;
-        var terrain = go.AddComponent<Terrain>();
-        terrain.Data = data;
-        go.AddComponent<TerrainCollider>();
-        go.Layer = Layers.Ground;
-        return terrain;
     }
 
     private static void Crates(World w)

@@ -21,11 +21,15 @@ public class PathPlanningTests
 
     private static float Length(List<Vector3> corners) => corners.Zip(corners.Skip(1), Vector3.Distance).Sum();
 
-    [Fact]
-    public void A_path_round_the_wall_is_a_few_straight_legs_that_keep_clear_of_it_and_the_agent_walks_it()
+    [Theory]
+    [InlineData(1f / 60f, 3.5f)]
+    [InlineData(0.25f, 20f)]   // a long frame and a fast agent: big steps must still round the corners
+    public void A_path_round_the_wall_is_a_few_straight_legs_that_keep_clear_of_it_and_the_agent_walks_it(float frameTime, float speed)
     {
-        using var nav = new NavWorld();
+        using var nav = new NavWorld(frameTime: frameTime);
         var agent = nav.Agent(0f, -6f);
+        agent.Speed = speed;
+        agent.Acceleration = speed * 3f;
         nav.Frames(1);
         Assert.True(agent.SetDestination(NavWorld.On(0f, 6f)));
         nav.Frames(1);
@@ -35,7 +39,8 @@ public class PathPlanningTests
         Assert.InRange(corners.Count, 3, 4);
         Assert.True(LegsClear(nav, corners));
         Assert.InRange(Length(corners), 24f, 27f);
-        Assert.Equal(Length(corners), agent.RemainingDistance, 1);
+        // Measured along the legs, less what it walked in the frame the plan came.
+        Assert.InRange(agent.RemainingDistance, Length(corners) - speed * frameTime, Length(corners) + 0.01f);
 
         bool strayed = false;
         Assert.True(nav.RunUntil(() =>
