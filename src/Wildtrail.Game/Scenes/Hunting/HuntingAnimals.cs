@@ -56,7 +56,10 @@ public static class HuntingAnimals
         float bodyHeight = AnimalModels.BodyHeight(b);
         var root = world.CreateTemplate(kind.Data.animalName);
         root.Layer = Layers.Animal;
-        root.AddComponent<NavMeshAgent>().AngularSpeed = 300f;
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.AngularSpeed = 300f;
+        // Animals of a herd keep about a body's length apart.
+        agent.Radius = MathF.Max(0.25f, b.Length * 0.45f);
         // The rifle's ray hits this box; a trigger, so the van and the player pass through instead of hitting a wall.
         var hitBox = root.AddComponent<BoxCollider>();
         hitBox.IsTrigger = true;
