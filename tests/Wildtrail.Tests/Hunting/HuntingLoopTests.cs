@@ -53,6 +53,17 @@ public sealed class HuntingLoopTests : IDisposable
         Assert.Equal("Mission completed! Reward received.", ObjectiveUIManager.instance!.objectiveText!.Value);
         Assert.Equal(1, World.FindFirst<HuntingMasterNPC>()!.missionIndex);
 
+        // A retry starts the level's bookkeeping afresh and keeps the process's coin manager.
+        var firstHunt = Hunt;
+        var coins = CoinManager.Instance;
+        GameManager.instance!.RetryGame();
+        level.Host.Frames(2);
+        Assert.NotSame(firstHunt, Hunt);
+        Assert.True(firstHunt.IsDestroyed);
+        Assert.False(Hunt.missionAccepted);
+        Assert.Same(coins, CoinManager.Instance);
+        Assert.Single(World.FindAll<CoinManager>());
+
         level.Reload();
         Assert.Equal(mission.rewardCash, CoinManager.Instance!.CurrentCoins);
         Assert.Equal(mission.rewardCash.ToString(), World.FindAll<CoinUI>().Single().coinText!.Value);

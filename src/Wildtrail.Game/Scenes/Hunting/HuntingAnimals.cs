@@ -64,7 +64,8 @@ public static class HuntingAnimals
         var hitBox = root.AddComponent<BoxCollider>();
         hitBox.IsTrigger = true;
         hitBox.Center = new Vector3(0f, bodyHeight + b.NeckRise * 0.3f, b.HeadSize * 0.3f);
-        hitBox.Size = new Vector3(b.Width * 1.15f, b.Depth * 1.25f + b.NeckRise, b.Length * 1.15f + b.HeadSize);
+        // A little larger than the body, and never smaller than half a metre: a rabbit is a fair shot at range.
+        hitBox.Size = Vector3.Max(new Vector3(b.Width * 1.15f, b.Depth * 1.25f + b.NeckRise, b.Length * 1.15f + b.HeadSize), new Vector3(0.5f));
 
         var model = world.CreateObject("Model", root.Transform);
         kind.Model(model);

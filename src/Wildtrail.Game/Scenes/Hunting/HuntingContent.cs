@@ -41,8 +41,9 @@ public static class HuntingContent
         hunt.maxStorage = 5;
         hunt.crossHair = hud.Crosshair;
         hunt.M_Marker = activator;
-        // Until the splash screen holds the process-wide objects, the level brings its own coin manager.
-        managers.AddComponent<CoinManager>();
+        // Until the splash screen holds the process-wide objects, the level brings its own coin manager, on an
+        // object of its own: the manager keeps its object across scene loads, and the level's managers must not go with it.
+        world.CreateObject("CoinManager").AddComponent<CoinManager>();
         HuntingOfferPanel.Build(level);
 
         BuildRifles(level, managers, hud);
@@ -62,7 +63,7 @@ public static class HuntingContent
         loader.gunObjects = guns.Select(g => g.GameObject).ToArray();
         var inventory = managers.AddComponent<PlayerGunInventory>();
         inventory.allGuns = rifles.Select(r => new SniperInventoryItem { sniperData = r }).ToList();
-        hud.AmmoText.GameObject.GetComponentInParent<AmmoUI>()!.allGuns = guns.ToArray();
+        hud.Ammo.allGuns = guns.ToArray();
     }
 
     /// <summary>High over the player, looking straight down with north up; the van hooks move it onto the van.</summary>

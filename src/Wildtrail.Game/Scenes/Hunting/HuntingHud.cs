@@ -19,7 +19,7 @@ public static class HuntingHud
     private static readonly Color ScopeLine = new(0.02f, 0.02f, 0.02f, 0.95f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f);
 
-    public sealed record Pieces(GameObject Crosshair, GameObject ScopeOverlay, Text AmmoText, Text CoinText, RenderTarget Minimap);
+    public sealed record Pieces(GameObject Crosshair, GameObject ScopeOverlay, AmmoUI Ammo, Text CoinText, RenderTarget Minimap);
 
     /// <summary>Call before the rifles are built (they take the scope overlay) and after the shared HUD.</summary>
     public static Pieces Build(LevelContext level)
@@ -120,7 +120,7 @@ public static class HuntingHud
         return scope;
     }
 
-    private static Text AmmoCard(GameObject root)
+    private static AmmoUI AmmoCard(GameObject root)
     {
         var card = Card(root, "AmmoCard", BottomRight, BottomRight, new Vector2(-30f, -30f), new Vector2(150f, 64f), HudStyle.Card);
         card.GetComponent<UIRect>()!.BlocksPointer = false;
@@ -130,8 +130,9 @@ public static class HuntingHud
         image.Icon = "gun";
         image.IconColor = HudStyle.TextMain;
         var text = Label(card, "AmmoText", "", 28f, HudStyle.TextMain, RightMiddle, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(90f, 50f), TextAlign.Right, bold: true);
-        card.AddComponent<AmmoUI>().ammoText = text;
-        return text;
+        var ammo = card.AddComponent<AmmoUI>();
+        ammo.ammoText = text;
+        return ammo;
     }
 
     private static Text CoinCard(GameObject root)

@@ -70,7 +70,7 @@ public static class HuntingLodgeContent
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            Shape(master, "Leg", Primitive.Capsule, Trousers, new Vector3(side * 0.13f, 0.45f, 0f), new Vector3(0.2f, 0.45f, 0.2f));
+            Shape(master, "Leg", Primitive.Capsule, Trousers, new Vector3(side * 0.13f, 0.55f, 0f), new Vector3(0.2f, 0.95f, 0.2f));
             Shape(master, "Boot", Primitive.Box, Boots, new Vector3(side * 0.13f, 0.07f, 0.05f), new Vector3(0.18f, 0.14f, 0.3f));
         }
         var torso = Pivot(master, HuntingMasterAnimations.Torso, new Vector3(0f, 1.0f, 0f));
@@ -86,8 +86,8 @@ public static class HuntingLodgeContent
         for (int side = -1; side <= 1; side += 2)
         {
             var arm = Pivot(torso, side > 0 ? "ArmL" : "ArmR", new Vector3(side * 0.31f, 0.5f, 0f));
-            Shape(arm, "Sleeve", Primitive.Capsule, Shirt, new Vector3(0f, -0.28f, 0f), new Vector3(0.14f, 0.3f, 0.14f));
-            Shape(arm, "Hand", Primitive.Sphere, Skin, new Vector3(0f, -0.6f, 0f), new Vector3(0.11f, 0.12f, 0.11f));
+            Shape(arm, "Sleeve", Primitive.Capsule, Shirt, new Vector3(0f, -0.3f, 0f), new Vector3(0.14f, 0.6f, 0.14f));
+            Shape(arm, "Hand", Primitive.Sphere, Skin, new Vector3(0f, -0.64f, 0f), new Vector3(0.11f, 0.12f, 0.11f));
         }
     }
 }
