@@ -23,24 +23,10 @@ public static class HuntingGround
         SceneryParts.Shape(lake, "Water", Primitive.Plane, Water, Vector3.Zero, new Vector3(LakeRadius * 2.6f, 1f, LakeRadius * 2.6f)).Layer = Layers.Water;
     }
 
-    private static void SetMorningLook(World world)
-    {
-        var look = world.RenderSettings;
-        look.SkyTop = new Color(0.28f, 0.52f, 0.84f);
-        look.SkyHorizon = new Color(0.80f, 0.86f, 0.88f);
-        look.FogColor = new Color(0.74f, 0.80f, 0.82f);
-        look.Fog = true;
-        look.FogStart = 70f;
-        look.FogEnd = 300f;
-        look.Ambient = new Color(0.46f, 0.46f, 0.46f);
-
-        var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = MathUtil.FromEuler(42f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = new Color(1f, 0.94f, 0.82f);
-        light.Intensity = 1.1f;
-    }
+    private static void SetMorningLook(World world) => new LevelLook(
+        SkyTop: new Color(0.28f, 0.52f, 0.84f), SkyHorizon: new Color(0.80f, 0.86f, 0.88f), FogColor: new Color(0.74f, 0.80f, 0.82f),
+        FogStart: 70f, FogEnd: 300f, Ambient: new Color(0.46f, 0.46f, 0.46f),
+        SunEuler: new Vector3(42f, -35f, 0f), SunColor: new Color(1f, 0.94f, 0.82f), SunIntensity: 1.1f).Apply(world);
 
     private static void BuildCamp(LevelContext level, SceneryPalette palette)
     {
