@@ -115,10 +115,6 @@ public static class IconPainter
                 Raylib.DrawLineEx(P(0.54f, -0.3f), P(0.54f, 0.05f), line * 1.3f, color);
                 Raylib.DrawRectangleRounded(Rect(P(-0.7f, -0.05f), P(0.7f, 0.9f)), 0.25f, 6, color);
                 return true;
-            case "coin":
-                Raylib.DrawCircleV(c, s * 0.5f, color);
-                Raylib.DrawRing(c, s * 0.3f, s * 0.3f + line, 0f, 360f, 28, new Color(0, 0, 0, 70));
-                return true;
             case "sun":
                 for (int i = 0; i < 8; i++)
                 {
@@ -157,6 +153,15 @@ public static class IconPainter
                 Box(P(0.75f, -0.5f), P(0.85f, 0.1f), color);
                 Box(P(-0.1f, 0.05f), P(0.85f, 0.15f), color);
                 Raylib.DrawRectangleRounded(Rect(P(-0.22f, 0.1f), P(0.02f, 0.95f)), 0.5f, 6, color);
+                return true;
+            case "paw":
+                Raylib.DrawEllipse((int)c.X, (int)(c.Y + s * 0.18f), s * 0.3f, s * 0.24f, color);
+                foreach (var (x, y) in new[] { (-0.62f, -0.2f), (-0.24f, -0.62f), (0.24f, -0.62f), (0.62f, -0.2f) })
+                    Raylib.DrawCircleV(P(x, y), s * 0.13f, color);
+                return true;
+            case "coin":
+                Raylib.DrawRing(c, s * 0.52f, s * 0.62f, 0f, 360f, 32, color);
+                Box(P(-0.12f, -0.6f), P(0.12f, 0.6f), color);
                 return true;
             default:
                 return false;

@@ -14,8 +14,8 @@ public sealed class Image : Component
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
     public float CornerRadius { get; set; } = 8f;
 
-    /// <summary>Thickness of a ring's or an outline's edge, in reference pixels.</summary>
-    public float EdgeWidth { get; set; } = 4f;
+    /// <summary>Thickness of a ring's or an outline's edge in reference pixels; 0 draws the thin default edge.</summary>
+    public float RingWidth { get; set; }
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
     /// <summary>0..1; values outside are clamped, so the image shows at most a full bar.</summary>

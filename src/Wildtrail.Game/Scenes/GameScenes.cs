@@ -11,6 +11,7 @@ public static class GameScenes
         world.Scenes.Register(SceneIndices.Splash, SceneIndices.SplashName, SplashScene.Build);
         world.Scenes.Register(SceneIndices.MainMenu, MainMenuScene.Name, MainMenuScene.Build);
         world.Scenes.Register(SceneIndices.StoryLevel, StoryLevelScene.Name, StoryLevelScene.Build);
+        world.Scenes.Register(SceneIndices.HuntingLevel, HuntingLevelScene.Name, HuntingLevelScene.Build);
     }
 
     /// <summary>The scene a run starts in: the splash.</summary>

@@ -66,6 +66,7 @@ public static class GameplayHud
         objectives.objectiveText = objectiveText;
         objectives.progressText = progressText;
 
+        level.Game = game;
         level.Canvas = canvas;
         level.OnFootRoot = onFoot.Root;
         level.InVehicleRoot = inVehicle;

@@ -10,6 +10,9 @@ public static class KeptObjects
     {
         AdsKitObjects.Create(world);
         BuildSoundManager(world);
+        world.CreateObject("CoinManager").AddComponent<CoinManager>();
+        // Its gun objects would be the scene's; the run-long manager has none, only the rifles' data.
+        world.CreateObject("GunManager").AddComponent<GunManager>().allGuns = [.. HuntingRifles.Data()];
     }
 
     private static void BuildSoundManager(World world)

@@ -68,7 +68,7 @@ public static class MainMenuScene
     {
         var ring = canvas.World.CreateObject("FocusRing", canvas.Transform);
         ring.AddComponent<UIRect>().Fill(-9f).BlocksPointer = false;
-        Shape(ring, HudStyle.TextMain, ImageShape.RoundedOutline, HudStyle.ButtonRadius + 9f).EdgeWidth = 5f;
+        Shape(ring, HudStyle.TextMain, ImageShape.RoundedOutline, HudStyle.ButtonRadius + 9f).RingWidth = 5f;
         ring.SetActive(false);
         return ring;
     }

@@ -27,7 +27,7 @@ public static class LoadoutPanels
             dot.GetComponent<UIRect>()!.BlocksPointer = false;
             Shape(dot, VanPaints.Colours[index], ImageShape.Circle);
             var rim = Layer(dot, "Rim");
-            Shape(rim, HudStyle.Rim, ImageShape.Ring).EdgeWidth = 2f;
+            Shape(rim, HudStyle.Rim, ImageShape.Ring).RingWidth = 2f;
             Label(swatch, "Name", paint.title, 16f, HudStyle.TextMain, TopCentre, TopCentre, new Vector2(0f, 86f), new Vector2(104f, 44f), bold: true);
             paint.mark = ChosenMark(swatch);
             var button = swatch.AddComponent<Button>();
