@@ -21,10 +21,15 @@ public readonly record struct CurrentChoices(int Mode, string Gun, int VanColor,
     };
 
     /// <summary>The title of the chosen option of <paramref name="kind"/>, or empty text.</summary>
-    public string TitleOf(MenuChoice kind, List<MenuOption> options)
+    public string TitleOf(MenuChoice kind, List<MenuOption> options) => Chosen(kind, options)?.title ?? "";
+
+    /// <summary>What the chosen option of <paramref name="kind"/> says about itself, or empty text.</summary>
+    public string DetailOf(MenuChoice kind, List<MenuOption> options) => Chosen(kind, options)?.detail ?? "";
+
+    private MenuOption? Chosen(MenuChoice kind, List<MenuOption> options)
     {
         foreach (var o in options)
-            if (o.kind == kind && Holds(o)) return o.title;
-        return "";
+            if (o.kind == kind && Holds(o)) return o;
+        return null;
     }
 }

@@ -92,11 +92,17 @@ public sealed class MenuKeyboard : Component
         return buttons.Count > 0 ? buttons[0] : null;
     }
 
-    /// <summary>The button whose centre lies furthest ahead in <paramref name="direction"/> for the least
-    /// sideways step: distance ahead plus twice the distance aside, smallest wins.</summary>
+    /// <summary>The nearest button ahead in <paramref name="direction"/>, scored by distance ahead plus twice the
+    /// distance aside. Left and right stay within about 45 degrees (along a row); up and down take the nearest
+    /// button anywhere above or below when none is that straight ahead (from a foot button up to a row of cards).</summary>
     private Button? Nearest(Button from, Vector2 direction)
     {
         CollectButtons();
+        return Nearest(from, direction, cone: true) ?? (direction.Y != 0f ? Nearest(from, direction, cone: false) : null);
+    }
+
+    private Button? Nearest(Button from, Vector2 direction, bool cone)
+    {
         var start = Centre(from);
         Button? best = null;
         float bestScore = float.MaxValue;
@@ -105,8 +111,8 @@ public sealed class MenuKeyboard : Component
             if (b == from) continue;
             var d = Centre(b) - start;
             float ahead = Vector2.Dot(d, direction);
-            if (ahead <= 1f) continue;
             float aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (ahead <= 1f || (cone && aside > ahead)) continue;
             float score = ahead + 2f * aside;
             if (score < bestScore) (best, bestScore) = (b, score);
         }

@@ -18,13 +18,8 @@ public sealed class TrailBriefing : Component
     {
         if (signOff.IsAlive()) signOff.SetActive(false);
         if (Singleton.Live(Typewriter.Instance) is not { } typewriter) return;
-        var now = CurrentChoices.Read(World, menu, "");
-        foreach (var trail in trails)
-            if (trail.kind == MenuChoice.Mode && now.Holds(trail))
-            {
-                typewriter.ShowText(trail.detail, showSignOff);
-                return;
-            }
+        string note = CurrentChoices.Read(World, menu, "").DetailOf(MenuChoice.Mode, trails);
+        if (note.Length > 0) typewriter.ShowText(note, showSignOff);
     }
 
     private void ShowSignOff()

@@ -34,16 +34,19 @@ public static class MainMenuScene
         var trail = TripPanels.Trail(m, trails);
         var time = TripPanels.TimeOfDay(m, MenuOptions.Times());
         var briefing = TripPanels.Briefing(m, MenuOptions.TrailNotes(), typewriter);
+        var rifles = HuntingRifles.Data();
+        var rack = LoadoutPanels.RifleRack(m, rifles);
         var paint = LoadoutPanels.VanPaint(m, MenuOptions.Paints(), marks);
-        var ready = TripPanels.Ready(m, "");
-        menu.panels = [home, trail, time, briefing, paint, paint, ready];
-        menu.shortPanels = [home, trail, time, briefing, paint, paint];
+        var ready = TripPanels.Ready(m, rifles[0].gunId);
+        menu.panels = [home, trail, time, briefing, rack, paint, ready];
+        menu.shortPanels = [home, trail, time, briefing, rack, paint];
+        marks.defaultGunId = rifles[0].gunId;
         marks.options = m.Options;
 
         Footer(canvas);
         settings = MenuOverlays.Settings(m);
         DailyRewardPanel.Build(m);
-        menu.loadingPanel = MenuOverlays.Loading(m, trails);
+        menu.loadingPanel = MenuOverlays.Loading(m, MenuOptions.LoadingTips());
 
         var keyboard = canvas.AddComponent<MenuKeyboard>();
         keyboard.scopes = m.Screens;

@@ -47,6 +47,17 @@ internal sealed class GameRun : IDisposable
         Host.Frames(2);
     }
 
+    /// <summary>Presses a button with the UI pointer, as a mouse click would.</summary>
+    public void Click(Button button)
+    {
+        var pointer = World.Pointer;
+        pointer.Position = button.GetComponent<UIRect>()!.ScreenRect.Center;
+        pointer.SetPrimary(true);
+        Host.Frames(2);
+        pointer.SetPrimary(false);
+        Host.Frames(2);
+    }
+
     /// <summary>The name of the menu panel on screen.</summary>
     public string ShowingPanel()
     {

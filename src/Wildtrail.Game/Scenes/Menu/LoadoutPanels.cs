@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wildtrail.Engine;
 using static Wildtrail.Game.Scenes.HudWidgets;
@@ -10,6 +11,53 @@ public static class LoadoutPanels
 {
     private static readonly Vector2 SwatchSize = new(112f, 136f);
     private const float SwatchStep = 124f;
+
+    private static readonly Vector2 RifleSize = new(290f, 300f);
+
+    /// <summary>The hunting level's rifles with their unlock state; pressing an unlocked one chooses it.</summary>
+    public static GameObject RifleRack(MenuContext m, IReadOnlyList<SniperData> rifles)
+    {
+        var menu = m.Menu;
+        var (panel, card) = MenuWidgets.Panel(m.Canvas, "Rifle Rack", "Pick your rifle", "You carry it on the Hunting Ground.");
+        for (int i = 0; i < rifles.Count; i++)
+        {
+            var rifle = rifles[i];
+            string id = rifle.gunId;
+            var offset = new Vector2((i - (rifles.Count - 1) / 2f) * (RifleSize.X + 22f), 124f);
+            var (button, chosen) = ChoiceCard(card, "Rifle_" + id, "gun", HudStyle.TextMain, rifle.gunName, Stats(rifle), offset, RifleSize,
+                () => menu.SelectGun_Free(id));
+            button.OnClick.AddSceneBinding(menu.PlayClickSFX);
+            m.Options.Add(new MenuOption { kind = MenuChoice.Gun, text = id, title = rifle.gunName, mark = chosen });
+
+            var state = button.GameObject.AddComponent<RifleCard>();
+            state.gunId = id;
+            state.free = rifle.unlockType == GunUnlockType.Free;
+            state.button = button;
+            state.stateText = Label(button.GameObject, "State", "", 17f, HudStyle.Accent, BottomCentre, BottomCentre,
+                new Vector2(0f, -14f), new Vector2(RifleSize.X - 24f, 26f), bold: true);
+            state.lockBadge = LockBadge(button.GameObject);
+        }
+        TripPanels.Foot(m, panel, card, "Van Paint", "paint", menu.OnClickUnlockVan);
+        return panel;
+    }
+
+    private static string Stats(SniperData rifle) => string.Format(CultureInfo.InvariantCulture,
+        "Damage {0}   \u00B7   Magazine {1}\nRange {2} m   \u00B7   Reload {3:0.#} s", rifle.damage, rifle.magazineSize, rifle.range, rifle.reloadTime);
+
+    /// <summary>A dark veil over the card with a padlock; switched off.</summary>
+    private static GameObject LockBadge(GameObject card)
+    {
+        var veil = card.World.CreateObject("Locked", card.Transform);
+        veil.AddComponent<UIRect>().Fill().BlocksPointer = false;
+        Shape(veil, new Color(0.02f, 0.03f, 0.03f, 0.5f), ImageShape.Rounded, HudStyle.ButtonRadius);
+        var padlock = Element(veil, "Padlock", TopRight, Centre, new Vector2(-30f, 30f), new Vector2(40f, 40f));
+        padlock.GetComponent<UIRect>()!.BlocksPointer = false;
+        var image = Shape(padlock, HudStyle.Dim, ImageShape.Circle);
+        image.Icon = "lock";
+        image.IconColor = HudStyle.TextMain;
+        veil.SetActive(false);
+        return veil;
+    }
 
     /// <summary>The paints in their order, each choosing its index, and a preview of the van in the chosen one.</summary>
     public static GameObject VanPaint(MenuContext m, List<MenuOption> paints, MenuChoiceMarks marks)

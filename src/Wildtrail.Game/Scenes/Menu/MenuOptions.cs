@@ -14,6 +14,11 @@ public static class MenuOptions
             kind = MenuChoice.Mode, number = SceneIndices.StoryLevel, title = "Camp Trip",
             detail = "The story: find the van key, fix up the van and clear the forest road.",
         },
+        new()
+        {
+            kind = MenuChoice.Mode, number = SceneIndices.HuntingLevel, title = "Hunting Ground",
+            detail = "Take missions from the hunting master, track game with your rifle and bring it back in the van.",
+        },
     ];
 
     /// <summary>The ranger's note on each trail, typed out before the trip.</summary>
@@ -26,6 +31,22 @@ public static class MenuOptions
                 + "Find the key, fill the tyres, then clear the road one job at a time. Keep your energy up at the camp fire, "
                 + "and give the bear a wide berth.",
         },
+        new()
+        {
+            kind = MenuChoice.Mode, number = SceneIndices.HuntingLevel, title = "Hunting Ground",
+            detail = "The hunting master at the lodge has work for you. Take a mission, find the animals he names and shoot "
+                + "them with your rifle, then load the carcasses into the van and bring them back for your pay. "
+                + "Wolves fight back: keep your distance and reload before they close in.",
+        },
+    ];
+
+    /// <summary>A tip for each trail, shown while it loads.</summary>
+    public static List<MenuOption> LoadingTips() =>
+    [
+        new() { kind = MenuChoice.Mode, number = SceneIndices.StoryLevel, title = "Camp Trip",
+            detail = "Tip: your energy drains all the time. Eat at the camp fire to fill it up." },
+        new() { kind = MenuChoice.Mode, number = SceneIndices.HuntingLevel, title = "Hunting Ground",
+            detail = "Tip: hold the right mouse button to look through the scope." },
     ];
 
     public static List<MenuOption> Times() =>

@@ -40,7 +40,7 @@ public static class MenuOverlays
     }
 
     /// <summary>Shown from the press of play until the level loads; names the trail and fills over the wait.</summary>
-    public static GameObject Loading(MenuContext m, List<MenuOption> trails)
+    public static GameObject Loading(MenuContext m, List<MenuOption> tips)
     {
         var overlay = Overlay(m.Canvas, "Loading", HudStyle.PanelCard.WithAlpha(1f));
         ForestBackdrop.Build(overlay);
@@ -51,14 +51,14 @@ public static class MenuOverlays
         var fill = Shape(Layer(track, "Fill"), HudStyle.Accent, ImageShape.Rounded, 8f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        Label(overlay, "Tip", "Tip: your energy drains all the time. Eat at the camp fire to fill it up.", 20f, HudStyle.TextSoft,
-            Centre, Centre, new Vector2(0f, 80f), new Vector2(800f, 30f));
+        var tip = Label(overlay, "Tip", "", 20f, HudStyle.TextSoft, Centre, Centre, new Vector2(0f, 80f), new Vector2(800f, 30f));
 
         var progress = overlay.AddComponent<LaunchProgress>();
         progress.menu = m.Menu;
-        progress.trails = trails;
+        progress.trails = tips;
         progress.fill = fill;
         progress.title = title;
+        progress.tip = tip;
         overlay.SetActive(false);
         m.AddOverlayScreen(overlay, null, null);
         return overlay;
