@@ -51,8 +51,8 @@ public static class MenuOptions
 
     public static List<MenuOption> Times() =>
     [
-        new() { kind = MenuChoice.Night, number = 0, title = "Day" },
-        new() { kind = MenuChoice.Night, number = 1, title = "Night" },
+        new() { kind = MenuChoice.Night, number = 0, title = "Day", detail = "Set out in the morning light." },
+        new() { kind = MenuChoice.Night, number = 1, title = "Night", detail = "Set out under the moon." },
     ];
 
     public static List<MenuOption> Paints()

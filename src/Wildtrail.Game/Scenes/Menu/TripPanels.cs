@@ -51,47 +51,34 @@ public static class TripPanels
     private static Button HomeButton(GameObject panel, string name, string caption, string icon, Color color, float top) =>
         TextButton(panel, name, caption, icon, color, TopCentre, TopCentre, new Vector2(0f, top), HomeButtonSize);
 
-    public static GameObject Trail(MenuContext m, List<MenuOption> trails)
+    public static GameObject Trail(MenuContext m, List<MenuOption> trails) =>
+        PairPanel(m, "Choose Trail", "Trail_", "Choose your trail", "Where does this trip take you?", trails,
+            [("tent", HudStyle.TextMain), ("gun", HudStyle.TextMain)], trail => m.Menu.SetCurentMode(trail.number), next: 2);
+
+    public static GameObject TimeOfDay(MenuContext m, List<MenuOption> times) =>
+        PairPanel(m, "Time Of Day", "Time_", "When do you set out?", "Pick the light you start your trip in.", times,
+            [("sun", HudStyle.Accent), ("moon", new Color(0.78f, 0.84f, 1f))], time => m.Menu.IsNight(time.number == 1), next: 3);
+
+    /// <summary>A panel of cards side by side, one per option, each with its look; a press clicks and picks.</summary>
+    private static GameObject PairPanel(MenuContext m, string name, string cardPrefix, string title, string subtitle, List<MenuOption> options,
+        (string icon, Color colour)[] looks, Action<MenuOption> pick, int next)
     {
         var menu = m.Menu;
-        var (panel, card) = Panel(m.Canvas, "Choose Trail", "Choose your trail", "Where does this trip take you?");
-        var icons = new[] { "tent", "gun" };
-        for (int i = 0; i < trails.Count; i++)
+        var (panel, card) = Panel(m.Canvas, name, title, subtitle);
+        for (int i = 0; i < options.Count; i++)
         {
-            var trail = trails[i];
-            int mode = trail.number;
-            var (_, chosen) = ChoiceCard(card, "Trail_" + trail.title.Replace(" ", ""), icons[i % icons.Length], HudStyle.TextMain,
-                trail.title, trail.detail, PairOffset(i, trails.Count), PairCardSize, () =>
+            var option = options[i];
+            var (icon, colour) = looks[i % looks.Length];
+            var (_, chosen) = ChoiceCard(card, cardPrefix + option.title.Replace(" ", ""), icon, colour, option.title,
+                option.detail, PairOffset(i, options.Count), PairCardSize, () =>
                 {
                     menu.PlayClickSFX();
-                    menu.SetCurentMode(mode);
+                    pick(option);
                 });
-            trail.mark = chosen;
+            option.mark = chosen;
         }
-        m.Options.AddRange(trails);
-        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(2));
-        return panel;
-    }
-
-    public static GameObject TimeOfDay(MenuContext m, List<MenuOption> times)
-    {
-        var menu = m.Menu;
-        var (panel, card) = Panel(m.Canvas, "Time Of Day", "When do you set out?", "Pick the light you start your trip in.");
-        var looks = new[] { ("sun", HudStyle.Accent, "Set out in the morning light."), ("moon", new Color(0.78f, 0.84f, 1f), "Set out under the moon.") };
-        for (int i = 0; i < times.Count; i++)
-        {
-            var time = times[i];
-            bool night = time.number == 1;
-            var (icon, colour, detail) = looks[i % looks.Length];
-            var (_, chosen) = ChoiceCard(card, "Time_" + time.title, icon, colour, time.title, detail, PairOffset(i, times.Count), PairCardSize, () =>
-            {
-                menu.PlayClickSFX();
-                menu.IsNight(night);
-            });
-            time.mark = chosen;
-        }
-        m.Options.AddRange(times);
-        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(3));
+        m.Options.AddRange(options);
+        Foot(m, panel, card, "Next", "right", () => menu.GoToPanel(next));
         return panel;
     }
 
