@@ -16,7 +16,7 @@ public static class DailyRewardPanel
     public static DailyRewardSystem Build(MenuContext m)
     {
         var overlay = Overlay(m.Canvas, "rewardPanel", HudStyle.Dim);
-        var card = Card(overlay, "Card", Centre, Centre, Vector2.Zero, new Vector2(1000f, 470f), HudStyle.PanelCard.WithAlpha(1f));
+        var card = Card(overlay, "Card", Centre, Centre, Vector2.Zero, new Vector2(1000f, 430f), HudStyle.PanelCard.WithAlpha(1f));
         Label(card, "Title", "Daily Reward", 42f, HudStyle.Accent, TopCentre, TopCentre, new Vector2(0f, 26f), new Vector2(900f, 52f), bold: true);
         Label(card, "Subtitle", "Come back every day: each day pays more, and day 7 pays the most.", 20f, HudStyle.TextSoft,
             TopCentre, TopCentre, new Vector2(0f, 82f), new Vector2(900f, 30f));
