@@ -6,4 +6,5 @@ public static class SceneIndices
     public const int Splash = 0;
     public const int MainMenu = 1;
     public const int StoryLevel = 2;
+    public const int HuntingLevel = 3;
 }
