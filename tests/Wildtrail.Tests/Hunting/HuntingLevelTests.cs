@@ -53,4 +53,21 @@ public sealed class HuntingLevelTests : IDisposable
             Assert.All(cook.activePatty, p => Assert.True(p.ActiveSelf));
         }
     }
+
+    [Fact]
+    public void A_wolf_that_reaches_a_hunter_on_its_hill_bites_him()
+    {
+        var player = new StoryPlayer(level.Host);
+        var wolf = World.FindAll<Animal>().First(a => a.data!.animalId == "wolf");
+        var spot = wolf.Transform.Position + new System.Numerics.Vector3(6f, 0f, 0f);
+        player.Teleport(spot with { Y = player.Ground(spot) });
+        var health = World.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!;
+        for (int i = 0; i < 20 && health.currentHealth >= health.maxHealth; i++) level.Host.GameSeconds(0.5f);
+
+        Assert.True(World.Log.Contains("Wolf -> Attacking"));
+        Assert.True(World.Log.Contains("Wolf attacks the player."));
+        // Each bite takes 15; the pack may land more than one in the last half second.
+        float lost = health.maxHealth - health.currentHealth;
+        Assert.True(lost >= 15f && lost % 15f == 0f, $"lost {lost}");
+    }
 }

@@ -44,7 +44,9 @@ public static class HuntingLodgeContent
         sphere.Radius = ZoneRadius;
         zone.AddComponent<ShopMissionTrigger>().huntingMasterNPC = npc;
 
-        masterMarker = Beacon(level, "MasterMarker", master.Transform.Position + new Vector3(0f, 0f, 0f), new Color(0.35f, 0.85f, 0.45f));
+        // Beside him, not over him: the beam's glass would tint his figure.
+        var beside = master.Transform.TransformPoint(new Vector3(2.4f, 0f, 0.5f));
+        masterMarker = Beacon(level, "MasterMarker", level.OnGround(beside.X, beside.Z), new Color(0.35f, 0.85f, 0.45f));
         masterMarker2 = world.CreateObject("MasterMarker2", master.Transform);
         masterMarker2.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         var waypoint = masterMarker2.AddComponent<Waypoint>();
