@@ -38,6 +38,7 @@ public sealed class World : IDisposable
 
     /// <summary>The one source of the calendar date and time of day (game time is <see cref="Time"/>).</summary>
     public TimeProvider WallClock => Settings.WallClock;
+
     public EngineLog Log { get; }
     public GameRandom Random { get; }
     public InvokeScheduler Invokes { get; }

@@ -8,7 +8,8 @@ namespace Wildtrail.Game;
 /// The menu by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
 /// presses the focused button (the screen's start button until an arrow has moved it), Escape presses the
 /// screen's back button. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
-/// first take the keys from the panels under them. Moving the mouse hides the ring.
+/// first take the keys from the panels under them. Moving the mouse hides the ring and hands Enter back to the
+/// start button, so a key never presses a button the player cannot see.
 /// </summary>
 public sealed class MenuKeyboard : Component
 {
@@ -19,6 +20,9 @@ public sealed class MenuKeyboard : Component
     private KeyScope? scope;
     private Button? focused;
     private Vector2 lastPointer;
+
+    /// <summary>The button the focus ring is on, if any.</summary>
+    public Button? Focused => focused;
 
     protected override void OnFirstFrame()
     {
@@ -38,6 +42,7 @@ public sealed class MenuKeyboard : Component
         if (World.Pointer.Position != lastPointer)
         {
             lastPointer = World.Pointer.Position;
+            focused = null;
             HideRing();
         }
         if (scope is null) return;
@@ -136,7 +141,4 @@ public sealed class MenuKeyboard : Component
     {
         if (focusRing.IsAlive()) focusRing.SetActive(false);
     }
-
-    /// <summary>The button the keyboard would press now.</summary>
-    public Button? Focused => focused;
 }
