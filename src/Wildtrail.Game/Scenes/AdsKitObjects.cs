@@ -4,7 +4,7 @@ namespace Wildtrail.Game.Scenes;
 
 /// <summary>
 /// The process-wide objects of the ads kit: the ad manager with its unit ids and the analytics handler.
-/// Made once at launch and kept across scene loads (each claims itself as the one instance).
+/// Made once for the run with the other kept objects and kept across scene loads (each claims itself as the one instance).
 /// </summary>
 public static class AdsKitObjects
 {
