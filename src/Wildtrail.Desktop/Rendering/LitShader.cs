@@ -138,8 +138,22 @@ public sealed class LitShader : IDisposable
         }
     }
 
+    private int drawCalls;
+    private int triangles;
+
+    /// <summary>Draws since the last call, and starts counting again.</summary>
+    public DrawStats TakeStats()
+    {
+        var stats = new DrawStats(drawCalls, triangles);
+        drawCalls = 0;
+        triangles = 0;
+        return stats;
+    }
+
     public unsafe void Draw(Mesh mesh, Raylib_cs.Color color, Vector3 emission, Matrix4x4 raylibTransform)
     {
+        drawCalls++;
+        triangles += mesh.TriangleCount;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         SetVec3(emissionLoc, emission);
         Raylib.DrawMesh(mesh, material, raylibTransform);

@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
 
     public bool ShaderReady => shader.IsValid;
 
+    /// <summary>What the last <see cref="Render"/> sent to the GPU, every view together.</summary>
+    public DrawStats LastFrame { get; private set; }
+
     /// <summary>Draws all views; returns false when no camera drew to the screen.</summary>
     public bool Render(World world, int screenWidth, int screenHeight)
     {
@@ -58,6 +61,7 @@ public sealed class SceneRenderer : IDisposable
             DrawView(world, cam, screenWidth, screenHeight);
             any = true;
         }
+        LastFrame = shader.TakeStats();
         return any;
     }
 

@@ -22,6 +22,9 @@ public sealed class UiRenderer : IDisposable
         fonts = new FontSet(log);
     }
 
+    /// <summary>The regular face, for text the host draws over the UI.</summary>
+    public Font Font => fonts.Regular;
+
     public void Draw(World world)
     {
         // lay out again so the picture shows what this frame's updates changed (panels shown, bars moved)
