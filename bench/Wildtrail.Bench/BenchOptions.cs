@@ -16,6 +16,8 @@ internal sealed class BenchOptions
 
     public string Text(string name, string fallback) => values.GetValueOrDefault(name, fallback);
 
+    public string? OptionalText(string name) => values.GetValueOrDefault(name);
+
     public int Number(string name, int fallback)
     {
         if (!values.TryGetValue(name, out var text)) return fallback;

@@ -7,7 +7,8 @@ public static class Program
     private const string Usage =
         """
         usage: Wildtrail.Bench <benchmark> [options]
-          window [--view spawn|road|forest] [--frames N]   the story level in a window (needs a display)
+          window [--view spawn|road|forest] [--frames N] [--screenshot FILE]
+                                                            the story level in a window (needs a display)
           physics [--frames N]                              headless step with 10, 100, 500 and 1,000 moving bodies
           reloads [--count N]                               heap after N headless reloads of the story level
         """;
@@ -24,7 +25,7 @@ public static class Program
         {
             return args[0] switch
             {
-                "window" => WindowBench.Run(options.Text("--view", "spawn"), options.Number("--frames", 600)),
+                "window" => WindowBench.Run(options.Text("--view", "spawn"), options.Number("--frames", 600), options.OptionalText("--screenshot")),
                 "physics" => PhysicsBench.Run(options.Number("--frames", 300)),
                 "reloads" => ReloadBench.Run(options.Number("--count", 1000)),
                 _ => Fail($"unknown benchmark '{args[0]}'"),

@@ -19,7 +19,7 @@ internal static class WindowBench
         ["forest"] = new Vector2(-60f, 0f),
     };
 
-    public static int Run(string view, int frames)
+    public static int Run(string view, int frames, string? screenshot)
     {
         if (!Views.TryGetValue(view, out var at)) throw new ArgumentException($"no view '{view}' (spawn, road, forest)");
         using var folder = new BenchWorld("window");
@@ -28,7 +28,7 @@ internal static class WindowBench
         world.Scenes.LoadNow(SceneIndices.StoryLevel);
         Stand(world, at);
 
-        var host = new DesktopHost(world, new LaunchOptions { Frames = frames });
+        var host = new DesktopHost(world, new LaunchOptions { Frames = frames, Screenshot = screenshot });
         int code = host.Run();
         if (host.Report is not { } r)
         {

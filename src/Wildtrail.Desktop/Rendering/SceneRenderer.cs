@@ -6,36 +6,58 @@ using EngineCamera = Wildtrail.Engine.Camera;
 namespace Wildtrail.Desktop.Rendering;
 
 /// <summary>Draws every enabled camera's view of the world, in depth order: terrain, merged static scenery,
-/// moving objects, particles and lines, lit by the sun, the ambient light and a few point lights, with fog.</summary>
+/// merged models, single objects, particles and lines, lit by the sun, the ambient light and a few point lights,
+/// with fog. On a software renderer every draw call and triangle costs, so what the fog hides is not drawn,
+/// distant things are drawn coarser, and small things are left out once they are only a few pixels across.</summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.45f));
     private static readonly Vector3 DefaultSunColor = new(0.8f, 0.76f, 0.68f);
 
-    // levels of detail by distance to the nearest point of a chunk (metres)
-    private static readonly float[] TerrainLevelDistances = [40f, 100f, 200f];
-    private static readonly float[] SceneryLevelDistances = [20f, 60f];
+    /// <summary>Nothing but the ground is drawn beyond this (metres); the fog is made total here, so things
+    /// fade out rather than vanish.</summary>
+    public const float DrawDistance = 260f;
+
+    /// <summary>An object this many times its size away is a few pixels across: it is left out.</summary>
+    public const float SizeToDistance = 110f;
+
+    // levels of detail by distance to the nearest point of a piece (metres)
+    private const float TerrainQuarterDistance = 28f;
+    private static readonly float[] TerrainQuarterLevels = [16f];
+    private static readonly float[] TerrainBlockLevels = [70f, 140f];
+    private const float SceneryQuarterDistance = 20f;
+    private static readonly float[] SceneryQuarterLevels = [12f];
+    private static readonly float[] SceneryLevelDistances = [45f, 100f];
+    private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
     private readonly MeshLibrary library = new();
     private readonly TerrainMeshes terrains = new();
     private readonly StaticBatcher batcher;
+    private readonly PartGroups groups;
     private readonly ParticleRenderer particles = new();
     private readonly RenderTargetCache targets;
     private int loadCount = -1;
 
     // gathered once per frame, shared by every view
-    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<MeshRenderer> allRenderers = new();
+    private readonly List<MeshRenderer> singles = new();
     private readonly List<Terrain> terrainList = new();
     private readonly List<LineRenderer> lines = new();
-    private readonly List<Light> pointLights = new();
+    private readonly List<ParticleSystem> systems = new();
+    private readonly List<Light> lights = new();
     private readonly List<EngineCamera> cameras = new();
+    private readonly List<PointLight> nearLights = new();
+    private readonly List<(MeshRenderer r, Matrix4x4 m, Bounds b, float distance)> seeThrough = new();
+    private readonly Predicate<MeshRenderer> isGrouped;
     private LightingSetup lighting;
 
     public SceneRenderer(RenderTargetCache targets)
     {
         this.targets = targets;
         batcher = new StaticBatcher(library);
+        groups = new PartGroups(library);
+        isGrouped = groups.IsGrouped;
     }
 
     public bool ShaderReady => shader.IsValid;
@@ -47,17 +69,18 @@ public sealed class SceneRenderer : IDisposable
     public bool Render(World world, int screenWidth, int screenHeight)
     {
         Gather(world);
-        var ordered = cameras.OrderBy(c => c.Depth).ToList();
-        foreach (var cam in ordered.Where(c => c.TargetTexture is not null))
+        foreach (var cam in cameras)
         {
-            var texture = targets.Get(cam.TargetTexture!);
+            if (cam.TargetTexture is null) continue;
+            var texture = targets.Get(cam.TargetTexture);
             Raylib.BeginTextureMode(texture);
             DrawView(world, cam, texture.Texture.Width, texture.Texture.Height);
             Raylib.EndTextureMode();
         }
         bool any = false;
-        foreach (var cam in ordered.Where(c => c.TargetTexture is null))
+        foreach (var cam in cameras)
         {
+            if (cam.TargetTexture is not null) continue;
             DrawView(world, cam, screenWidth, screenHeight);
             any = true;
         }
@@ -72,37 +95,52 @@ public sealed class SceneRenderer : IDisposable
             loadCount = world.Scenes.LoadCount;
             terrains.Clear();
             particles.Clear();
-            batcher.Rebuild(world.FindAll<MeshRenderer>());
+            groups.Clear();
+            world.FindAll(allRenderers);
+            batcher.Rebuild(allRenderers);
         }
         batcher.Refresh();
-        renderers.Clear();
-        terrainList.Clear();
-        lines.Clear();
-        pointLights.Clear();
-        cameras.Clear();
-        var systems = new List<ParticleSystem>();
-        Light? sun = null;
-        // one pass over the scene: every FindAll copies the whole component list
-        foreach (var c in world.FindAll<Component>())
-        {
-            if (!c.Enabled) continue;
-            switch (c)
-            {
-                case MeshRenderer r when !batcher.IsMerged(r): renderers.Add(r); break;
-                case Terrain t when t.Data is not null: terrainList.Add(t); break;
-                case LineRenderer l when l.PositionCount >= 2: lines.Add(l); break;
-                case ParticleSystem p: systems.Add(p); break;
-                case Light { Kind: LightKind.Directional } d: sun ??= d; break;
-                case Light { Intensity: > 0f } l: pointLights.Add(l); break;
-                case EngineCamera cam: cameras.Add(cam); break;
-            }
-        }
+        world.FindAll(allRenderers);
+        singles.Clear();
+        foreach (var r in allRenderers)
+            if (r.Enabled && !batcher.IsMerged(r) && !groups.IsGrouped(r)) singles.Add(r);
+        groups.Refresh(singles);
+        // forming groups takes renderers out of the singles
+        singles.RemoveAll(isGrouped);
+
+        world.FindAll(terrainList);
+        terrainList.RemoveAll(static t => !t.Enabled || t.Data is null);
+        world.FindAll(lines);
+        lines.RemoveAll(static l => !l.Enabled || l.PositionCount < 2);
+        world.FindAll(systems);
+        systems.RemoveAll(static p => !p.Enabled);
+        world.FindAll(cameras);
+        cameras.RemoveAll(static c => !c.Enabled);
+        SortByDepth(cameras);
         particles.Simulate(systems, world.Time.FrameDelta);
+
+        world.FindAll(lights);
+        Light? sun = null;
+        foreach (var l in lights)
+            if (l.Enabled && l.Kind == LightKind.Directional) { sun = l; break; }
         var rs = world.RenderSettings;
+        float fogEnd = MathF.Min(rs.FogEnd, DrawDistance);
         lighting = new LightingSetup(
             sun is null ? DefaultSunDirection : SafeDirection(sun.Transform.Forward),
             sun is null ? DefaultSunColor : sun.Color.ToVector3() * sun.Intensity,
-            rs.Ambient.ToVector3(), rs.Fog, rs.FogColor.ToVector3(), rs.FogStart, rs.FogEnd, []);
+            rs.Ambient.ToVector3(), rs.Fog, rs.FogColor.ToVector3(), MathF.Min(rs.FogStart, fogEnd * 0.5f), fogEnd);
+    }
+
+    /// <summary>Cameras by depth, ties kept in scene order (a stable insertion sort; there are only a few).</summary>
+    private static void SortByDepth(List<EngineCamera> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var cam = list[i];
+            int j = i - 1;
+            for (; j >= 0 && list[j].Depth > cam.Depth; j--) list[j + 1] = list[j];
+            list[j + 1] = cam;
+        }
     }
 
     private static Vector3 SafeDirection(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;
@@ -119,7 +157,8 @@ public sealed class SceneRenderer : IDisposable
         Clear(world, cam, x, y, w, h);
         var view = ViewOf(cam, w / (float)h) with { DetailDrop = cam.TargetTexture is null ? 0 : 1 };
         BeginView(view, x, y, w, h, targetHeight);
-        shader.SetScene(lighting with { Points = NearestLights(view.Eye) }, view.Eye);
+        GatherNearestLights(view.Eye);
+        shader.SetScene(lighting, nearLights, view.Eye);
         DrawScene(cam, view);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
@@ -183,67 +222,145 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private List<PointLight> NearestLights(Vector3 eye) =>
-        pointLights
-            .Select(l => new PointLight(l.Transform.Position, l.Color.ToVector3() * l.Intensity, MathF.Max(0.1f, l.Range)))
-            .Where(l => Vector3.Distance(l.Position, eye) < l.Range + 120f)
-            .OrderBy(l => Vector3.DistanceSquared(l.Position, eye))
-            .Take(LitShader.MaxPointLights)
-            .ToList();
+    /// <summary>The point lights that reach near the eye, nearest first, as many as the shader takes.</summary>
+    private void GatherNearestLights(Vector3 eye)
+    {
+        nearLights.Clear();
+        foreach (var l in lights)
+        {
+            if (!l.Enabled || l.Kind != LightKind.Point || l.Intensity <= 0f) continue;
+            var light = new PointLight(l.Transform.Position, l.Color.ToVector3() * l.Intensity, MathF.Max(0.1f, l.Range));
+            if (Vector3.Distance(light.Position, eye) < light.Range + 120f) nearLights.Add(light);
+        }
+        // few lights: a stable insertion sort by distance
+        for (int i = 1; i < nearLights.Count; i++)
+        {
+            var light = nearLights[i];
+            float d = Vector3.DistanceSquared(light.Position, eye);
+            int j = i - 1;
+            for (; j >= 0 && Vector3.DistanceSquared(nearLights[j].Position, eye) > d; j--) nearLights[j + 1] = nearLights[j];
+            nearLights[j + 1] = light;
+        }
+        if (nearLights.Count > LitShader.MaxPointLights) nearLights.RemoveRange(LitShader.MaxPointLights, nearLights.Count - LitShader.MaxPointLights);
+    }
 
     private void DrawScene(EngineCamera cam, View view)
     {
-        var white = new Raylib_cs.Color(255, 255, 255, 255);
-        foreach (var terrain in terrainList)
-        {
-            if (!Sees(cam, terrain.GameObject)) continue;
-            var origin = terrain.Transform.Position;
-            var move = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(origin));
-            foreach (var chunk in terrains.For(terrain.Data!))
-            {
-                var bounds = chunk.LocalBounds with { Centre = chunk.LocalBounds.Centre + origin };
-                // the ground stays even past the fog, so the hills keep the horizon
-                if (!InView(view, bounds, out float distance, cullInFog: false)) continue;
-                int level = TerrainLevelDistances.Count(d => distance >= d) + view.DetailDrop;
-                shader.UseLightsFor(bounds);
-                // the skirts between chunks are single faces that must show from either side
-                Rlgl.DisableBackfaceCulling();
-                foreach (var mesh in chunk.Levels[Math.Min(level, chunk.Levels.Length - 1)]) shader.Draw(mesh, white, Vector3.Zero, move);
-                Rlgl.EnableBackfaceCulling();
-            }
-        }
+        DrawTerrain(cam, view);
         foreach (var chunk in batcher.Chunks)
         {
-            if ((cam.CullingMask & (1 << (chunk.Layer & 31))) == 0 || !InView(view, chunk.Bounds, out float distance)) continue;
-            int level = SceneryLevelDistances.Count(d => distance >= d) + view.DetailDrop;
-            shader.UseLightsFor(chunk.Bounds);
-            foreach (var mesh in chunk.Levels[Math.Min(level, chunk.Levels.Length - 1)])
-                shader.Draw(mesh, white, Vector3.Zero, Matrix4x4.Identity);
+            if (!Sees(cam, chunk.Layer) || !InView(view, chunk.Bounds, out float distance)) continue;
+            if (distance >= SceneryQuarterDistance)
+            {
+                DrawLevel(chunk.Whole.Levels, LevelFor(SceneryLevelDistances, distance) + view.DetailDrop, chunk.Whole.Bounds, Matrix4x4.Identity);
+                continue;
+            }
+            foreach (var quarter in chunk.Quarters)
+                if (!quarter.IsEmpty && InView(view, quarter.Bounds, out float near))
+                    DrawLevel(quarter.Levels, LevelFor(SceneryQuarterLevels, near) + view.DetailDrop, quarter.Bounds, Matrix4x4.Identity);
         }
-        var seeThrough = new List<(MeshRenderer r, Matrix4x4 m, Bounds b)>();
-        foreach (var r in renderers)
+        foreach (var group in groups.All)
         {
-            if (!Sees(cam, r.GameObject)) continue;
+            if (!group.Visible || !Sees(cam, group.Layer)) continue;
+            var m = group.Parent.LocalToWorld;
+            var local = group.LocalBounds;
+            var bounds = new Bounds(Vector3.Transform(local.Centre, m), local.Radius * MaxScale(m));
+            if (!InView(view, bounds, out float distance) || distance > group.Size * SizeToDistance) continue;
+            DrawLevel(group.Levels, LevelFor(GroupLevelDistances, distance) + view.DetailDrop, bounds, Matrix4x4.Transpose(m));
+        }
+        seeThrough.Clear();
+        foreach (var r in singles)
+        {
+            if (!Sees(cam, r.GameObject.Layer)) continue;
             var m = r.Transform.LocalToWorld;
-            var bounds = new Bounds(m.Translation, 0.5f * r.Transform.LossyScale.Length());
-            if (!InView(view, bounds, out _)) continue;
-            if (r.Material.Color.A < 0.999f) seeThrough.Add((r, m, bounds));
+            float size = r.Transform.LossyScale.Length();
+            var bounds = new Bounds(m.Translation, 0.5f * size);
+            if (!InView(view, bounds, out float distance) || distance > size * SizeToDistance) continue;
+            if (r.Material.Color.A < 0.999f) seeThrough.Add((r, m, bounds, distance));
             else DrawRenderer(r, m, bounds);
         }
-        foreach (var (r, m, b) in seeThrough.OrderByDescending(s => Vector3.DistanceSquared(s.b.Centre, view.Eye)))
-            DrawRenderer(r, m, b);
+        // see-through things far to near, so that nearer ones blend over farther ones
+        seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+        foreach (var (r, m, b, _) in seeThrough) DrawRenderer(r, m, b);
+        seeThrough.Clear();
 
         DrawLines(cam);
         particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
     }
 
+    /// <summary>Near blocks as their quarters (the nearest at full detail), far ones whole and coarser; beyond the
+    /// draw distance the coarsest ground still stands in the fog, so the hills keep the skyline.</summary>
+    private void DrawTerrain(EngineCamera cam, View view)
+    {
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
+        // the skirts between pieces are single faces that must show from either side
+        Rlgl.DisableBackfaceCulling();
+        foreach (var terrain in terrainList)
+        {
+            if (!Sees(cam, terrain.GameObject.Layer)) continue;
+            var origin = terrain.Transform.Position;
+            var move = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(origin));
+            foreach (var block in terrains.For(terrain.Data!))
+            {
+                if (!InView(view, block.Whole, origin, out float distance)) continue;
+                if (distance >= TerrainQuarterDistance)
+                {
+                    DrawPiece(block.Whole, LevelFor(TerrainBlockLevels, distance) + view.DetailDrop, origin, move, white);
+                    continue;
+                }
+                foreach (var quarter in block.Quarters)
+                    if (InView(view, quarter, origin, out float near))
+                        DrawPiece(quarter, LevelFor(TerrainQuarterLevels, near) + view.DetailDrop, origin, move, white);
+            }
+        }
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, Raylib_cs.Color white)
+    {
+        shader.UseLightsFor(SphereAround(piece, origin));
+        foreach (var mesh in piece.Levels[Math.Min(level, piece.Levels.Length - 1)]) shader.Draw(mesh, white, Vector3.Zero, move);
+    }
+
+    private void DrawLevel(List<Mesh>[] levels, int level, Bounds bounds, Matrix4x4 raylibTransform)
+    {
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
+        shader.UseLightsFor(bounds);
+        foreach (var mesh in levels[Math.Min(level, levels.Length - 1)]) shader.Draw(mesh, white, Vector3.Zero, raylibTransform);
+    }
+
+    /// <summary>How many of the thresholds <paramref name="distance"/> has passed.</summary>
+    private static int LevelFor(float[] thresholds, float distance)
+    {
+        int level = 0;
+        foreach (float d in thresholds)
+            if (distance >= d) level++;
+        return level;
+    }
+
     /// <summary>In the view volume and not wholly lost in fog; <paramref name="distance"/> is to the nearest point.</summary>
-    private bool InView(View view, Bounds bounds, out float distance, bool cullInFog = true)
+    private bool InView(View view, Bounds bounds, out float distance)
     {
         distance = MathF.Max(0f, Vector3.Distance(view.Eye, bounds.Centre) - bounds.Radius);
-        if (cullInFog && lighting.Fog && distance > lighting.FogEnd) return false;
+        if (lighting.Fog && distance > lighting.FogEnd) return false;
         return view.Frustum.Sees(bounds);
     }
+
+    /// <summary>A terrain piece in the view volume; the ground is never lost in the fog. The distance is to the
+    /// nearest point of its box, so only the ground really near the eye gets the finest level.</summary>
+    private static bool InView(View view, TerrainPiece piece, Vector3 origin, out float distance)
+    {
+        var nearest = Vector3.Clamp(view.Eye, piece.Min + origin, piece.Max + origin);
+        distance = Vector3.Distance(view.Eye, nearest);
+        return view.Frustum.Sees(SphereAround(piece, origin));
+    }
+
+    private static Bounds SphereAround(TerrainPiece piece, Vector3 origin) =>
+        new((piece.Min + piece.Max) * 0.5f + origin, Vector3.Distance(piece.Min, piece.Max) * 0.5f);
+
+    private static float MaxScale(Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     private void DrawRenderer(MeshRenderer r, Matrix4x4 m, Bounds bounds)
     {
@@ -255,7 +372,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var line in lines)
         {
-            if (!Sees(cam, line.GameObject)) continue;
+            if (!Sees(cam, line.GameObject.Layer)) continue;
             float radius = MathF.Max(0.005f, line.Width * 0.5f);
             var color = line.Color.ToRaylib();
             for (int i = 0; i + 1 < line.PositionCount; i++)
@@ -263,10 +380,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static bool Sees(EngineCamera cam, GameObject go) => (cam.CullingMask & (1 << (go.Layer & 31))) != 0;
+    private static bool Sees(EngineCamera cam, int layer) => (cam.CullingMask & (1 << (layer & 31))) != 0;
 
     public void Dispose()
     {
+        groups.Dispose();
         batcher.Dispose();
         particles.Dispose();
         terrains.Dispose();

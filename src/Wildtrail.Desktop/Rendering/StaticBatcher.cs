@@ -7,16 +7,22 @@ namespace Wildtrail.Desktop.Rendering;
 /// <summary>
 /// Merges static scenery into one mesh per 32 m ground cell and layer, with the material colours baked into
 /// the vertices: on a software renderer the draw calls cost, not the triangles. A merged object that is
-/// switched off, destroyed, moved or recoloured gets its cell rebuilt. Each cell comes in three levels of
-/// detail: as built, with coarser shapes and without the smallest objects, and with only the big ones.
+/// switched off, destroyed, moved or recoloured gets its cell rebuilt. A cell is drawn whole from some way off,
+/// with coarse shapes and without its smaller objects (fewer the farther), and near the eye as its four quarters,
+/// as built or with coarser shapes.
 /// </summary>
 public sealed class StaticBatcher : IDisposable
 {
     public const float ChunkSize = 32f;
 
-    /// <summary>Per level of detail: how finely round shapes are cut and the least size (across) of an object kept.</summary>
-    private static readonly (ShapeDetail detail, float minimumSize)[] LevelRules =
-        [(ShapeDetail.Fine, 0f), (ShapeDetail.Coarse, 0.7f), (ShapeDetail.Far, 2.2f)];
+    /// <summary>Per level of detail of a whole cell, drawn from some way off: how finely round shapes are cut and
+    /// the least size (across) of an object kept.</summary>
+    private static readonly (ShapeDetail detail, float minimumSize)[] WholeRules =
+        [(ShapeDetail.Coarse, 0.3f), (ShapeDetail.Far, 0.8f), (ShapeDetail.Horizon, 2.2f)];
+
+    /// <summary>The same for the quarters of a cell, drawn near the eye: everything is kept.</summary>
+    private static readonly (ShapeDetail detail, float minimumSize)[] QuarterRules =
+        [(ShapeDetail.Fine, 0f), (ShapeDetail.Coarse, 0f)];
 
     private readonly MeshLibrary library;
     private readonly Dictionary<(int x, int z, int layer), Chunk> chunks = new();
@@ -24,7 +30,7 @@ public sealed class StaticBatcher : IDisposable
 
     public StaticBatcher(MeshLibrary library) => this.library = library;
 
-    public IEnumerable<Chunk> Chunks => chunks.Values;
+    public Dictionary<(int x, int z, int layer), Chunk>.ValueCollection Chunks => chunks.Values;
 
     public bool IsMerged(MeshRenderer renderer) => merged.Contains(renderer);
 
@@ -33,7 +39,7 @@ public sealed class StaticBatcher : IDisposable
         r.Material.Emission is { R: <= 0f, G: <= 0f, B: <= 0f };
 
     /// <summary>Starts over with the static renderers of a freshly loaded scene.</summary>
-    public void Rebuild(IEnumerable<MeshRenderer> renderers)
+    public void Rebuild(IReadOnlyList<MeshRenderer> renderers)
     {
         Clear();
         foreach (var r in renderers)
@@ -41,7 +47,8 @@ public sealed class StaticBatcher : IDisposable
             if (!CanMerge(r)) continue;
             var p = r.Transform.Position;
             var key = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize), r.GameObject.Layer);
-            if (!chunks.TryGetValue(key, out var chunk)) chunks[key] = chunk = new Chunk(key.Item3);
+            if (!chunks.TryGetValue(key, out var chunk))
+                chunks[key] = chunk = new Chunk(key.Item3, new Vector2(key.Item1 * ChunkSize, key.Item2 * ChunkSize));
             chunk.Entries.Add(new Entry(r));
             merged.Add(r);
         }
@@ -78,29 +85,65 @@ public sealed class StaticBatcher : IDisposable
 
     public void Dispose() => Clear();
 
-    public sealed class Chunk(int layer)
+    /// <summary>One ground cell of merged scenery: drawn whole when far, as its four quarters when near.</summary>
+    public sealed class Chunk(int layer, Vector2 corner)
     {
         public int Layer { get; } = layer;
-        /// <summary>Meshes per level of detail, finest first.</summary>
-        public List<Mesh>[] Levels { get; } = LevelRules.Select(_ => new List<Mesh>()).ToArray();
+        public MergedMesh Whole { get; } = new(WholeRules.Length);
+        public MergedMesh[] Quarters { get; } = [new(QuarterRules.Length), new(QuarterRules.Length), new(QuarterRules.Length), new(QuarterRules.Length)];
+
+        /// <summary>Around everything in the cell, the smallest objects too.</summary>
         public Bounds Bounds { get; private set; }
+
         internal List<Entry> Entries { get; } = new();
 
         internal void Build(MeshLibrary library)
         {
             Unload();
-            var levels = LevelRules.Select(_ => new MeshData()).ToArray();
+            var whole = WholeRules.Select(_ => new MeshData()).ToArray();
+            var quarters = Quarters.Select(_ => QuarterRules.Select(_ => new MeshData()).ToArray()).ToArray();
             foreach (var e in Entries)
             {
                 e.Snapshot();
                 if (!e.Visible) continue;
                 var r = e.Renderer;
-                var scale = r.Transform.LossyScale;
-                var color = r.Material.Color.ToRaylib();
-                for (int i = 0; i < LevelRules.Length; i++)
-                    if (scale.Length() >= LevelRules[i].minimumSize)
-                        levels[i].Append(library.Data(r.Primitive, scale, LevelRules[i].detail), r.Transform.LocalToWorld, color);
+                var p = r.Transform.Position;
+                int quarter = (p.X - corner.X >= ChunkSize / 2f ? 1 : 0) + (p.Z - corner.Y >= ChunkSize / 2f ? 2 : 0);
+                Append(library, r, WholeRules, whole);
+                Append(library, r, QuarterRules, quarters[quarter]);
             }
+            Whole.Upload(whole);
+            for (int i = 0; i < Quarters.Length; i++) Quarters[i].Upload(quarters[i]);
+            Bounds = Bounds.Around(quarters.SelectMany(q => q[0].Positions).ToList());
+        }
+
+        private static void Append(MeshLibrary library, MeshRenderer r, (ShapeDetail detail, float minimumSize)[] rules, MeshData[] levels)
+        {
+            var scale = r.Transform.LossyScale;
+            var color = r.Material.Color.ToRaylib();
+            for (int i = 0; i < rules.Length; i++)
+                if (scale.Length() >= rules[i].minimumSize)
+                    levels[i].Append(library.Data(r.Primitive, scale, rules[i].detail), r.Transform.LocalToWorld, color);
+        }
+
+        internal void Unload()
+        {
+            Whole.Unload();
+            foreach (var q in Quarters) q.Unload();
+        }
+    }
+
+    /// <summary>Meshes per level of detail, finest first, and a sphere around the finest.</summary>
+    public sealed class MergedMesh(int levelCount)
+    {
+        public List<Mesh>[] Levels { get; } = Enumerable.Range(0, levelCount).Select(_ => new List<Mesh>()).ToArray();
+        public Bounds Bounds { get; private set; }
+
+        /// <summary>Nothing to draw: a quarter with no scenery in it.</summary>
+        public bool IsEmpty => Levels[0].Count == 0;
+
+        internal void Upload(MeshData[] levels)
+        {
             Bounds = Bounds.Around(levels[0].Positions);
             for (int i = 0; i < levels.Length; i++)
                 if (levels[i].Indices.Count > 0) Levels[i].AddRange(levels[i].Upload());
