@@ -201,11 +201,11 @@ public sealed class SceneRenderer : IDisposable
             heading = heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.UnitZ;
             float size = cam.OrthographicSize;
             var ortho = Raymath.MatrixOrtho(-size * aspect, size * aspect, -size, size, near, far);
-            return new View(eye, -Vector3.UnitY, heading, ortho, new ViewFrustum(eye, -Vector3.UnitY, far, 0f, aspect, size));
+            return new View(eye, -Vector3.UnitY, heading, ortho, new ViewFrustum(eye, -Vector3.UnitY, heading, far, 0f, aspect, size));
         }
         float fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
         var perspective = Raymath.MatrixPerspective(fov * MathF.PI / 180f, aspect, near, far);
-        return new View(eye, t.Forward, t.Up, perspective, new ViewFrustum(eye, t.Forward, far, fov, aspect, 0f));
+        return new View(eye, t.Forward, t.Up, perspective, new ViewFrustum(eye, t.Forward, t.Up, far, fov, aspect, 0f));
     }
 
     private static void BeginView(View view, int x, int y, int w, int h, int targetHeight)
