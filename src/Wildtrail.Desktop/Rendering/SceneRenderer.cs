@@ -25,9 +25,11 @@ public sealed class SceneRenderer : IDisposable
     private const float TerrainQuarterDistance = 28f;
     private static readonly float[] TerrainQuarterLevels = [16f];
     private static readonly float[] TerrainBlockLevels = [70f, 140f];
-    private const float SceneryQuarterDistance = 20f;
-    private static readonly float[] SceneryQuarterLevels = [12f];
-    private static readonly float[] SceneryLevelDistances = [45f, 100f];
+    private const float SceneryQuarterDistance = 16f;
+    private static readonly float[] SceneryQuarterLevels = [10f];
+    private static readonly float[] SceneryLevelDistances = [40f, 80f];
+    private const float SceneryBlockDistance = 40f;
+    private static readonly float[] SceneryBlockLevels = [60f];
     private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
@@ -247,17 +249,15 @@ public sealed class SceneRenderer : IDisposable
     private void DrawScene(EngineCamera cam, View view)
     {
         DrawTerrain(cam, view);
-        foreach (var chunk in batcher.Chunks)
+        foreach (var block in batcher.Blocks)
         {
-            if (!Sees(cam, chunk.Layer) || !InView(view, chunk.Bounds, out float distance)) continue;
-            if (distance >= SceneryQuarterDistance)
+            if (!Sees(cam, block.Layer) || !InView(view, block.Bounds, out float blockDistance)) continue;
+            if (blockDistance >= SceneryBlockDistance)
             {
-                DrawLevel(chunk.Whole.Levels, LevelFor(SceneryLevelDistances, distance) + view.DetailDrop, chunk.Whole.Bounds, Matrix4x4.Identity);
+                DrawLevel(block.Far.Levels, LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop, block.Far.Bounds, Matrix4x4.Identity);
                 continue;
             }
-            foreach (var quarter in chunk.Quarters)
-                if (!quarter.IsEmpty && InView(view, quarter.Bounds, out float near))
-                    DrawLevel(quarter.Levels, LevelFor(SceneryQuarterLevels, near) + view.DetailDrop, quarter.Bounds, Matrix4x4.Identity);
+            foreach (var chunk in block.Cells) DrawCell(chunk, view);
         }
         foreach (var group in groups.All)
         {
@@ -286,6 +286,20 @@ public sealed class SceneRenderer : IDisposable
 
         DrawLines(cam);
         particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
+    }
+
+    /// <summary>A cell whole, or as its quarters when near, the nearest of them as built.</summary>
+    private void DrawCell(StaticBatcher.Chunk chunk, View view)
+    {
+        if (!InView(view, chunk.Bounds, out float distance)) return;
+        if (distance >= SceneryQuarterDistance)
+        {
+            DrawLevel(chunk.Whole.Levels, LevelFor(SceneryLevelDistances, distance) + view.DetailDrop, chunk.Whole.Bounds, Matrix4x4.Identity);
+            return;
+        }
+        foreach (var quarter in chunk.Quarters)
+            if (!quarter.IsEmpty && InView(view, quarter.Bounds, out float near))
+                DrawLevel(quarter.Levels, LevelFor(SceneryQuarterLevels, near) + view.DetailDrop, quarter.Bounds, Matrix4x4.Identity);
     }
 
     /// <summary>Near blocks as their quarters (the nearest at full detail), far ones whole and coarser; beyond the

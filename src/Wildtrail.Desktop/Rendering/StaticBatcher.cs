@@ -20,17 +20,22 @@ public sealed class StaticBatcher : IDisposable
     private static readonly (ShapeDetail detail, float minimumSize)[] WholeRules =
         [(ShapeDetail.Coarse, 0.3f), (ShapeDetail.Far, 0.8f), (ShapeDetail.Horizon, 2.2f)];
 
+    /// <summary>The far levels of a whole cell, which blocks of four cells also have.</summary>
+    private static readonly (ShapeDetail detail, float minimumSize)[] FarRules = WholeRules[1..];
+
     /// <summary>The same for the quarters of a cell, drawn near the eye: everything is kept.</summary>
     private static readonly (ShapeDetail detail, float minimumSize)[] QuarterRules =
         [(ShapeDetail.Fine, 0f), (ShapeDetail.Coarse, 0f)];
 
     private readonly MeshLibrary library;
     private readonly Dictionary<(int x, int z, int layer), Chunk> chunks = new();
+    private readonly Dictionary<(int x, int z, int layer), Block> blocks = new();
     private readonly HashSet<MeshRenderer> merged = new();
 
     public StaticBatcher(MeshLibrary library) => this.library = library;
 
-    public Dictionary<(int x, int z, int layer), Chunk>.ValueCollection Chunks => chunks.Values;
+    /// <summary>Two by two cells, merged once more for the far levels: the many far cells cost a draw call each.</summary>
+    public Dictionary<(int x, int z, int layer), Block>.ValueCollection Blocks => blocks.Values;
 
     public bool IsMerged(MeshRenderer renderer) => merged.Contains(renderer);
 
@@ -52,38 +57,85 @@ public sealed class StaticBatcher : IDisposable
             chunk.Entries.Add(new Entry(r));
             merged.Add(r);
         }
-        foreach (var chunk in chunks.Values) chunk.Build(library);
+        foreach (var ((x, z, layer), chunk) in chunks)
+        {
+            var key = (x >> 1, z >> 1, layer);
+            if (!blocks.TryGetValue(key, out var block)) blocks[key] = block = new Block(layer);
+            block.Cells.Add(chunk);
+            chunk.Build(library);
+        }
+        foreach (var block in blocks.Values) block.Build(library);
     }
 
     /// <summary>Rebuilds the cells whose objects changed since they were built.</summary>
     public void Refresh()
     {
-        foreach (var chunk in chunks.Values)
+        foreach (var block in blocks.Values)
         {
             bool dirty = false;
-            for (int i = chunk.Entries.Count - 1; i >= 0; i--)
-            {
-                var e = chunk.Entries[i];
-                if (!e.Renderer.IsAlive())
-                {
-                    merged.Remove(e.Renderer);
-                    chunk.Entries.RemoveAt(i);
-                    dirty = true;
-                }
-                else if (e.Changed()) dirty = true;
-            }
-            if (dirty) chunk.Build(library);
+            foreach (var chunk in block.Cells) dirty |= Refresh(chunk);
+            if (dirty) block.Build(library);
         }
+    }
+
+    private bool Refresh(Chunk chunk)
+    {
+        bool dirty = false;
+        for (int i = chunk.Entries.Count - 1; i >= 0; i--)
+        {
+            var e = chunk.Entries[i];
+            if (!e.Renderer.IsAlive())
+            {
+                merged.Remove(e.Renderer);
+                chunk.Entries.RemoveAt(i);
+                dirty = true;
+            }
+            else if (e.Changed()) dirty = true;
+        }
+        if (dirty) chunk.Build(library);
+        return dirty;
     }
 
     public void Clear()
     {
         foreach (var chunk in chunks.Values) chunk.Unload();
+        foreach (var block in blocks.Values) block.Far.Unload();
         chunks.Clear();
+        blocks.Clear();
         merged.Clear();
     }
 
     public void Dispose() => Clear();
+
+    /// <summary>Four neighbouring cells: drawn as one from far off, else cell by cell.</summary>
+    public sealed class Block(int layer)
+    {
+        public int Layer { get; } = layer;
+        public List<Chunk> Cells { get; } = new();
+
+        /// <summary>The cells' far levels in one mesh each.</summary>
+        public MergedMesh Far { get; } = new(FarRules.Length);
+
+        /// <summary>Around everything in the cells.</summary>
+        public Bounds Bounds { get; private set; }
+
+        internal void Build(MeshLibrary library)
+        {
+            Far.Unload();
+            var levels = FarRules.Select(_ => new MeshData()).ToArray();
+            var extremes = new List<Vector3>();
+            foreach (var cell in Cells)
+            {
+                foreach (var e in cell.Entries)
+                    if (e.Visible) Chunk.Append(library, e.Renderer, FarRules, levels);
+                if (cell.Bounds.Radius <= 0f) continue;
+                extremes.Add(cell.Bounds.Centre - new Vector3(cell.Bounds.Radius));
+                extremes.Add(cell.Bounds.Centre + new Vector3(cell.Bounds.Radius));
+            }
+            Far.Upload(levels);
+            Bounds = Bounds.Around(extremes);
+        }
+    }
 
     /// <summary>One ground cell of merged scenery: drawn whole when far, as its four quarters when near.</summary>
     public sealed class Chunk(int layer, Vector2 corner)
@@ -117,7 +169,7 @@ public sealed class StaticBatcher : IDisposable
             Bounds = Bounds.Around(quarters.SelectMany(q => q[0].Positions).ToList());
         }
 
-        private static void Append(MeshLibrary library, MeshRenderer r, (ShapeDetail detail, float minimumSize)[] rules, MeshData[] levels)
+        internal static void Append(MeshLibrary library, MeshRenderer r, (ShapeDetail detail, float minimumSize)[] rules, MeshData[] levels)
         {
             var scale = r.Transform.LossyScale;
             var color = r.Material.Color.ToRaylib();
