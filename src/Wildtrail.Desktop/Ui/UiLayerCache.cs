@@ -62,7 +62,7 @@ public sealed class UiLayerCache : IDisposable
     }
 
     /// <summary>Until no two overlap, any two that do become the box around both.</summary>
-    internal static void MergeOverlaps(List<Rectangle> rects)
+    public static void MergeOverlaps(List<Rectangle> rects)
     {
         bool merged = true;
         while (merged)
@@ -71,13 +71,17 @@ public sealed class UiLayerCache : IDisposable
             for (int i = 0; i < rects.Count && !merged; i++)
                 for (int j = i + 1; j < rects.Count && !merged; j++)
                 {
-                    if (!Raylib.CheckCollisionRecs(rects[i], rects[j])) continue;
+                    if (!Overlap(rects[i], rects[j])) continue;
                     rects[i] = Around(rects[i], rects[j]);
                     rects.RemoveAt(j);
                     merged = true;
                 }
         }
     }
+
+    /// <summary>Share some area; boxes that only touch along an edge lay no pixel twice.</summary>
+    private static bool Overlap(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static Rectangle Around(Rectangle a, Rectangle b)
     {
