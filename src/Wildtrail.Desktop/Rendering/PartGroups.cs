@@ -33,7 +33,7 @@ public sealed class PartGroups : IDisposable
     /// <summary>Starts over after a scene load.</summary>
     public void Clear()
     {
-        foreach (var g in groups.Values) g.Unload();
+        foreach (var g in groups.Values) g.Mesh.Unload();
         groups.Clear();
         grouped.Clear();
         loose.Clear();
@@ -56,7 +56,7 @@ public sealed class PartGroups : IDisposable
         foreach (var key in emptied)
         {
             foreach (var r in groups[key].Renderers) grouped.Remove(r);
-            groups[key].Unload();
+            groups[key].Mesh.Unload();
             groups.Remove(key);
         }
         emptied.Clear();
@@ -110,11 +110,8 @@ public sealed class PartGroups : IDisposable
 
         internal IEnumerable<MeshRenderer> Renderers => parts.Select(p => p.Renderer);
 
-        /// <summary>Fine and coarse meshes, in the parent's space.</summary>
-        public List<Mesh>[] Levels { get; } = [new List<Mesh>(), new List<Mesh>()];
-
-        /// <summary>Around the parts, in the parent's space.</summary>
-        public Bounds LocalBounds { get; private set; }
+        /// <summary>Fine and coarse meshes, in the parent's space; the sphere around them too.</summary>
+        public MergedMesh Mesh { get; } = new(2);
 
         /// <summary>Size across of the largest part: how far off the group is still worth drawing.</summary>
         public float Size { get; private set; }
@@ -141,7 +138,7 @@ public sealed class PartGroups : IDisposable
         /// <summary>Bakes the parts into meshes; false when no part is left to draw.</summary>
         internal bool Build(MeshLibrary library)
         {
-            Unload();
+            Mesh.Unload();
             if (parts.Count == 0) return false;
             Matrix4x4.Invert(Parent.LocalToWorld, out var toParent);
             var fine = new MeshData();
@@ -159,19 +156,8 @@ public sealed class PartGroups : IDisposable
                 size = MathF.Max(size, scale.Length());
             }
             Size = size;
-            LocalBounds = Bounds.Around(fine.Positions);
-            Levels[0].AddRange(fine.Upload());
-            Levels[1].AddRange(coarse.Upload());
+            Mesh.Upload([fine, coarse]);
             return true;
-        }
-
-        internal void Unload()
-        {
-            foreach (var level in Levels)
-            {
-                foreach (var m in level) Raylib.UnloadMesh(m);
-                level.Clear();
-            }
         }
     }
 

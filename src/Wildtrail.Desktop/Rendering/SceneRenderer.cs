@@ -161,7 +161,8 @@ public sealed class SceneRenderer : IDisposable
         BeginView(view, x, y, w, h, targetHeight);
         GatherNearestLights(view.Eye);
         shader.SetScene(lighting, nearLights, view.Eye);
-        DrawScene(cam, view);
+        var sky = cam.Clear == CameraClear.Sky && cam.OrthographicSize <= 0f ? world.RenderSettings : null;
+        DrawScene(cam, view, sky);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
@@ -180,14 +181,16 @@ public sealed class SceneRenderer : IDisposable
             default:
                 var rs = world.RenderSettings;
                 Raylib.ClearBackground(rs.SkyHorizon.ToRaylib());
-                Raylib.DrawRectangleGradientV(x, y, w, h, rs.SkyTop.ToRaylib(), rs.SkyHorizon.ToRaylib());
+                // a perspective view paints its sky after the ground and scenery, only where they left it showing
+                if (cam.OrthographicSize > 0f) Raylib.DrawRectangleGradientV(x, y, w, h, rs.SkyTop.ToRaylib(), rs.SkyHorizon.ToRaylib());
                 break;
         }
         Raylib.EndScissorMode();
     }
 
     /// <param name="DetailDrop">Levels of detail to skip: small pictures such as the minimap need little.</param>
-    private readonly record struct View(Vector3 Eye, Vector3 Forward, Vector3 Up, Matrix4x4 Projection, ViewFrustum Frustum, int DetailDrop = 0);
+    private readonly record struct View(Vector3 Eye, Vector3 Forward, Vector3 Up, Matrix4x4 Projection, ViewFrustum Frustum,
+        float Far, float TanHalfWidth, float TanHalfHeight, int DetailDrop = 0);
 
     private static View ViewOf(EngineCamera cam, float aspect)
     {
@@ -203,11 +206,13 @@ public sealed class SceneRenderer : IDisposable
             heading = heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.UnitZ;
             float size = cam.OrthographicSize;
             var ortho = Raymath.MatrixOrtho(-size * aspect, size * aspect, -size, size, near, far);
-            return new View(eye, -Vector3.UnitY, heading, ortho, new ViewFrustum(eye, -Vector3.UnitY, heading, far, 0f, aspect, size));
+            return new View(eye, -Vector3.UnitY, heading, ortho, new ViewFrustum(eye, -Vector3.UnitY, heading, far, 0f, aspect, size), far, 0f, 0f);
         }
         float fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
         var perspective = Raymath.MatrixPerspective(fov * MathF.PI / 180f, aspect, near, far);
-        return new View(eye, t.Forward, t.Up, perspective, new ViewFrustum(eye, t.Forward, t.Up, far, fov, aspect, 0f));
+        float tanHalfHeight = MathF.Tan(fov * MathF.PI / 360f);
+        return new View(eye, t.Forward, t.Up, perspective, new ViewFrustum(eye, t.Forward, t.Up, far, fov, aspect, 0f),
+            far, tanHalfHeight * aspect, tanHalfHeight);
     }
 
     private static void BeginView(View view, int x, int y, int w, int h, int targetHeight)
@@ -246,7 +251,8 @@ public sealed class SceneRenderer : IDisposable
         if (nearLights.Count > LitShader.MaxPointLights) nearLights.RemoveRange(LitShader.MaxPointLights, nearLights.Count - LitShader.MaxPointLights);
     }
 
-    private void DrawScene(EngineCamera cam, View view)
+    /// <param name="sky">Set when the view's sky is painted in after the opaque things.</param>
+    private void DrawScene(EngineCamera cam, View view, RenderSettings? sky)
     {
         DrawTerrain(cam, view);
         foreach (var block in batcher.Blocks)
@@ -263,10 +269,10 @@ public sealed class SceneRenderer : IDisposable
         {
             if (!group.Visible || !Sees(cam, group.Layer)) continue;
             var m = group.Parent.LocalToWorld;
-            var local = group.LocalBounds;
+            var local = group.Mesh.Bounds;
             var bounds = new Bounds(Vector3.Transform(local.Centre, m), local.Radius * MaxScale(m));
             if (!InView(view, bounds, out float distance) || distance > group.Size * SizeToDistance) continue;
-            DrawLevel(group.Levels, LevelFor(GroupLevelDistances, distance) + view.DetailDrop, bounds, Matrix4x4.Transpose(m));
+            DrawLevel(group.Mesh.Levels, LevelFor(GroupLevelDistances, distance) + view.DetailDrop, bounds, Matrix4x4.Transpose(m));
         }
         seeThrough.Clear();
         foreach (var r in singles)
@@ -279,6 +285,7 @@ public sealed class SceneRenderer : IDisposable
             if (r.Material.Color.A < 0.999f) seeThrough.Add((r, m, bounds, distance));
             else DrawRenderer(r, m, bounds);
         }
+        if (sky is not null) DrawSky(view, sky);
         // see-through things far to near, so that nearer ones blend over farther ones
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         foreach (var (r, m, b, _) in seeThrough) DrawRenderer(r, m, b);
@@ -286,6 +293,38 @@ public sealed class SceneRenderer : IDisposable
 
         DrawLines(cam);
         particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
+    }
+
+    /// <summary>The sky's gradient, top of the picture to its bottom, on a screen-filling quad just inside the far
+    /// plane: drawn after the opaque things, the depth test leaves out every pixel they cover. On a software
+    /// renderer a full-screen pass under everything else costs when the machine is busy.</summary>
+    private static void DrawSky(View view, RenderSettings settings)
+    {
+        var forward = Vector3.Normalize(view.Forward);
+        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
+        var up = Vector3.Cross(right, forward);
+        float distance = view.Far * 0.98f;
+        var centre = view.Eye + forward * distance;
+        var across = right * (distance * view.TanHalfWidth);
+        var high = up * (distance * view.TanHalfHeight);
+        var top = settings.SkyTop.ToRaylib();
+        var horizon = settings.SkyHorizon.ToRaylib();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        SkyCorner(centre - across + high, top);
+        SkyCorner(centre - across - high, horizon);
+        SkyCorner(centre + across - high, horizon);
+        SkyCorner(centre + across + high, top);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void SkyCorner(Vector3 at, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     /// <summary>A cell whole, or as its quarters when near, the nearest of them as built.</summary>

@@ -121,7 +121,6 @@ public sealed class StaticBatcher : IDisposable
 
         internal void Build(MeshLibrary library)
         {
-            Far.Unload();
             var levels = FarRules.Select(_ => new MeshData()).ToArray();
             var extremes = new List<Vector3>();
             foreach (var cell in Cells)
@@ -182,32 +181,6 @@ public sealed class StaticBatcher : IDisposable
         {
             Whole.Unload();
             foreach (var q in Quarters) q.Unload();
-        }
-    }
-
-    /// <summary>Meshes per level of detail, finest first, and a sphere around the finest.</summary>
-    public sealed class MergedMesh(int levelCount)
-    {
-        public List<Mesh>[] Levels { get; } = Enumerable.Range(0, levelCount).Select(_ => new List<Mesh>()).ToArray();
-        public Bounds Bounds { get; private set; }
-
-        /// <summary>Nothing to draw: a quarter with no scenery in it.</summary>
-        public bool IsEmpty => Levels[0].Count == 0;
-
-        internal void Upload(MeshData[] levels)
-        {
-            Bounds = Bounds.Around(levels[0].Positions);
-            for (int i = 0; i < levels.Length; i++)
-                if (levels[i].Indices.Count > 0) Levels[i].AddRange(levels[i].Upload());
-        }
-
-        internal void Unload()
-        {
-            foreach (var level in Levels)
-            {
-                foreach (var m in level) Raylib.UnloadMesh(m);
-                level.Clear();
-            }
         }
     }
 
