@@ -51,6 +51,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> cameras = new();
     private readonly List<PointLight> nearLights = new();
     private readonly List<(MeshRenderer r, Matrix4x4 m, Bounds b, float distance)> seeThrough = new();
+    private readonly List<Drawing> opaque = new();
     private readonly Predicate<MeshRenderer> isGrouped;
     private LightingSetup lighting;
 
@@ -260,7 +261,7 @@ public sealed class SceneRenderer : IDisposable
             if (!Sees(cam, block.Layer) || !InView(view, block.Bounds, out float blockDistance)) continue;
             if (blockDistance >= SceneryBlockDistance)
             {
-                DrawLevel(block.Far.Levels, LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop, block.Far.Bounds, Matrix4x4.Identity);
+                DrawLevel(block.Far.Levels, LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop, block.Far.Bounds, Matrix4x4.Identity, blockDistance);
                 continue;
             }
             foreach (var chunk in block.Cells) DrawCell(chunk, view);
@@ -272,7 +273,7 @@ public sealed class SceneRenderer : IDisposable
             var local = group.Mesh.Bounds;
             var bounds = new Bounds(Vector3.Transform(local.Centre, m), local.Radius * MaxScale(m));
             if (!InView(view, bounds, out float distance) || distance > group.Size * SizeToDistance) continue;
-            DrawLevel(group.Mesh.Levels, LevelFor(GroupLevelDistances, distance) + view.DetailDrop, bounds, Matrix4x4.Transpose(m));
+            DrawLevel(group.Mesh.Levels, LevelFor(GroupLevelDistances, distance) + view.DetailDrop, bounds, Matrix4x4.Transpose(m), distance);
         }
         seeThrough.Clear();
         foreach (var r in singles)
@@ -283,8 +284,10 @@ public sealed class SceneRenderer : IDisposable
             var bounds = new Bounds(m.Translation, 0.5f * size);
             if (!InView(view, bounds, out float distance) || distance > size * SizeToDistance) continue;
             if (r.Material.Color.A < 0.999f) seeThrough.Add((r, m, bounds, distance));
-            else DrawRenderer(r, m, bounds);
+            else opaque.Add(new Drawing(null, library.Gpu(r.Primitive, r.Transform.LossyScale), bounds, Matrix4x4.Transpose(m), distance,
+                r.Material.Color.ToRaylib(), r.Material.Emission.ToVector3(), TwoSided: false));
         }
+        DrawOpaqueNearFirst();
         if (sky is not null) DrawSky(view, sky);
         // see-through things far to near, so that nearer ones blend over farther ones
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
@@ -333,21 +336,18 @@ public sealed class SceneRenderer : IDisposable
         if (!InView(view, chunk.Bounds, out float distance)) return;
         if (distance >= SceneryQuarterDistance)
         {
-            DrawLevel(chunk.Whole.Levels, LevelFor(SceneryLevelDistances, distance) + view.DetailDrop, chunk.Whole.Bounds, Matrix4x4.Identity);
+            DrawLevel(chunk.Whole.Levels, LevelFor(SceneryLevelDistances, distance) + view.DetailDrop, chunk.Whole.Bounds, Matrix4x4.Identity, distance);
             return;
         }
         foreach (var quarter in chunk.Quarters)
             if (!quarter.IsEmpty && InView(view, quarter.Bounds, out float near))
-                DrawLevel(quarter.Levels, LevelFor(SceneryQuarterLevels, near) + view.DetailDrop, quarter.Bounds, Matrix4x4.Identity);
+                DrawLevel(quarter.Levels, LevelFor(SceneryQuarterLevels, near) + view.DetailDrop, quarter.Bounds, Matrix4x4.Identity, near);
     }
 
     /// <summary>Near blocks as their quarters (the nearest at full detail), far ones whole and coarser; beyond the
     /// draw distance the coarsest ground still stands in the fog, so the hills keep the skyline.</summary>
     private void DrawTerrain(EngineCamera cam, View view)
     {
-        var white = new Raylib_cs.Color(255, 255, 255, 255);
-        // the skirts between pieces are single faces that must show from either side
-        Rlgl.DisableBackfaceCulling();
         foreach (var terrain in terrainList)
         {
             if (!Sees(cam, terrain.GameObject.Layer)) continue;
@@ -358,28 +358,51 @@ public sealed class SceneRenderer : IDisposable
                 if (!InView(view, block.Whole, origin, out float distance)) continue;
                 if (distance >= TerrainQuarterDistance)
                 {
-                    DrawPiece(block.Whole, LevelFor(TerrainBlockLevels, distance) + view.DetailDrop, origin, move, white);
+                    DrawPiece(block.Whole, LevelFor(TerrainBlockLevels, distance) + view.DetailDrop, origin, move, distance);
                     continue;
                 }
                 foreach (var quarter in block.Quarters)
                     if (InView(view, quarter, origin, out float near))
-                        DrawPiece(quarter, LevelFor(TerrainQuarterLevels, near) + view.DetailDrop, origin, move, white);
+                        DrawPiece(quarter, LevelFor(TerrainQuarterLevels, near) + view.DetailDrop, origin, move, near);
             }
         }
-        Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, Raylib_cs.Color white)
-    {
-        shader.UseLightsFor(SphereAround(piece, origin));
-        foreach (var mesh in piece.Levels[Math.Min(level, piece.Levels.Length - 1)]) shader.Draw(mesh, white, Vector3.Zero, move);
-    }
+    // the skirts between terrain pieces are single faces that must show from either side
+    private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, float distance) =>
+        opaque.Add(new Drawing(piece.Levels[Math.Min(level, piece.Levels.Length - 1)], default, SphereAround(piece, origin), move, distance, White, Vector3.Zero, TwoSided: true));
 
-    private void DrawLevel(List<Mesh>[] levels, int level, Bounds bounds, Matrix4x4 raylibTransform)
+    private void DrawLevel(List<Mesh>[] levels, int level, Bounds bounds, Matrix4x4 raylibTransform, float distance) =>
+        opaque.Add(new Drawing(levels[Math.Min(level, levels.Length - 1)], default, bounds, raylibTransform, distance, White, Vector3.Zero, TwoSided: false));
+
+    private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
+
+    /// <summary>A draw call waiting for its turn: merged meshes, or one object's mesh in its own colour.</summary>
+    private readonly record struct Drawing(List<Mesh>? Meshes, Mesh Single, Bounds Bounds, Matrix4x4 Transform, float Distance,
+        Raylib_cs.Color Color, Vector3 Emission, bool TwoSided);
+
+    /// <summary>The opaque draws nearest first: what the near ones cover fails the depth test before it is shaded,
+    /// which a software renderer on a busy machine notices. The ground still goes first, so that whatever lies
+    /// flat on it wins a tie in depth as it always did.</summary>
+    private void DrawOpaqueNearFirst()
     {
-        var white = new Raylib_cs.Color(255, 255, 255, 255);
-        shader.UseLightsFor(bounds);
-        foreach (var mesh in levels[Math.Min(level, levels.Length - 1)]) shader.Draw(mesh, white, Vector3.Zero, raylibTransform);
+        opaque.Sort(static (a, b) => a.TwoSided != b.TwoSided ? b.TwoSided.CompareTo(a.TwoSided) : a.Distance.CompareTo(b.Distance));
+        bool twoSided = false;
+        foreach (var d in opaque)
+        {
+            if (d.TwoSided != twoSided)
+            {
+                twoSided = d.TwoSided;
+                if (twoSided) Rlgl.DisableBackfaceCulling();
+                else Rlgl.EnableBackfaceCulling();
+            }
+            shader.UseLightsFor(d.Bounds);
+            if (d.Meshes is null) shader.Draw(d.Single, d.Color, d.Emission, d.Transform);
+            else
+                foreach (var mesh in d.Meshes) shader.Draw(mesh, d.Color, d.Emission, d.Transform);
+        }
+        if (twoSided) Rlgl.EnableBackfaceCulling();
+        opaque.Clear();
     }
 
     /// <summary>How many of the thresholds <paramref name="distance"/> has passed.</summary>
