@@ -40,9 +40,9 @@ public sealed class PartGroups : IDisposable
         framesToScan = 0;
     }
 
-    /// <summary>Once a frame: parts that left their place are let go, and now and then new groups are formed out of
-    /// <paramref name="ungrouped"/>, the renderers not merged into anything.</summary>
-    public void Refresh(IReadOnlyList<MeshRenderer> ungrouped)
+    /// <summary>Once a frame, before the renderers drawn on their own are picked: parts that left their place are
+    /// let go, so they are drawn on their own in this same frame.</summary>
+    public void Refresh()
     {
         foreach (var (key, group) in groups)
         {
@@ -60,15 +60,20 @@ public sealed class PartGroups : IDisposable
             groups.Remove(key);
         }
         emptied.Clear();
-        if (--framesToScan <= 0)
-        {
-            framesToScan = FramesBetweenScans;
-            FormGroups(ungrouped);
-        }
     }
 
-    private void FormGroups(IReadOnlyList<MeshRenderer> ungrouped)
+    /// <summary>Now and then forms new groups out of <paramref name="ungrouped"/>, the renderers not merged into
+    /// anything; true when it did, and some of them are grouped now.</summary>
+    public bool Grow(IReadOnlyList<MeshRenderer> ungrouped)
     {
+        if (--framesToScan > 0) return false;
+        framesToScan = FramesBetweenScans;
+        return FormGroups(ungrouped);
+    }
+
+    private bool FormGroups(IReadOnlyList<MeshRenderer> ungrouped)
+    {
+        bool formed = false;
         foreach (var r in ungrouped)
         {
             if (loose.Contains(r) || !Mergeable(r) || r.Transform.Parent is not { } parent) continue;
@@ -88,8 +93,10 @@ public sealed class PartGroups : IDisposable
                 grouped.Add(r);
             }
             if (group.Build(library)) groups[key] = group;
+            formed = true;
         }
         candidates.Clear();
+        return formed;
     }
 
     /// <summary>Opaque, unlit and switched on: such a part can be baked into a shared mesh.</summary>

@@ -103,13 +103,12 @@ public sealed class SceneRenderer : IDisposable
             batcher.Rebuild(allRenderers);
         }
         batcher.Refresh();
+        groups.Refresh();
         world.FindAll(allRenderers);
         singles.Clear();
         foreach (var r in allRenderers)
             if (r.Enabled && !batcher.IsMerged(r) && !groups.IsGrouped(r)) singles.Add(r);
-        groups.Refresh(singles);
-        // forming groups takes renderers out of the singles
-        singles.RemoveAll(isGrouped);
+        if (groups.Grow(singles)) singles.RemoveAll(isGrouped);
 
         world.FindAll(terrainList);
         terrainList.RemoveAll(static t => !t.Enabled || t.Data is null);

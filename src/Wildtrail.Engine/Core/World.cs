@@ -155,7 +155,8 @@ public sealed class World : IDisposable
         return null;
     }
 
-    /// <summary>Every component of the type, as the scene holds them when the enumeration starts.</summary>
+    /// <summary>Every component of the type on a live object, as the scene holds them now (a copy, so the caller
+    /// may destroy or create while going through it).</summary>
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
