@@ -51,7 +51,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> cameras = new();
     private readonly List<PointLight> nearLights = new();
     private readonly List<(MeshRenderer r, Matrix4x4 m, Bounds b, float distance)> seeThrough = new();
-    private readonly List<Drawing> opaque = new();
+    private readonly OpaqueDraws opaque = new();
     private readonly Predicate<MeshRenderer> isGrouped;
     private LightingSetup lighting;
 
@@ -283,11 +283,11 @@ public sealed class SceneRenderer : IDisposable
             var bounds = new Bounds(m.Translation, 0.5f * size);
             if (!InView(view, bounds, out float distance) || distance > size * SizeToDistance) continue;
             if (r.Material.Color.A < 0.999f) seeThrough.Add((r, m, bounds, distance));
-            else opaque.Add(new Drawing(null, library.Gpu(r.Primitive, r.Transform.LossyScale), bounds, Matrix4x4.Transpose(m), distance,
-                r.Material.Color.ToRaylib(), r.Material.Emission.ToVector3(), TwoSided: false));
+            else opaque.AddObject(library.Gpu(r.Primitive, r.Transform.LossyScale), bounds, Matrix4x4.Transpose(m), distance,
+                r.Material.Color.ToRaylib(), r.Material.Emission.ToVector3());
         }
-        DrawOpaqueNearFirst();
-        if (sky is not null) DrawSky(view, sky);
+        opaque.DrawNearestFirst(shader);
+        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky);
         // see-through things far to near, so that nearer ones blend over farther ones
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         foreach (var (r, m, b, _) in seeThrough) DrawRenderer(r, m, b);
@@ -295,38 +295,6 @@ public sealed class SceneRenderer : IDisposable
 
         DrawLines(cam);
         particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
-    }
-
-    /// <summary>The sky's gradient, top of the picture to its bottom, on a screen-filling quad just inside the far
-    /// plane: drawn after the opaque things, the depth test leaves out every pixel they cover. On a software
-    /// renderer a full-screen pass under everything else costs when the machine is busy.</summary>
-    private static void DrawSky(View view, RenderSettings settings)
-    {
-        var forward = Vector3.Normalize(view.Forward);
-        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
-        var up = Vector3.Cross(right, forward);
-        float distance = view.Far * 0.98f;
-        var centre = view.Eye + forward * distance;
-        var across = right * (distance * view.TanHalfWidth);
-        var high = up * (distance * view.TanHalfHeight);
-        var top = settings.SkyTop.ToRaylib();
-        var horizon = settings.SkyHorizon.ToRaylib();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Quads);
-        SkyCorner(centre - across + high, top);
-        SkyCorner(centre - across - high, horizon);
-        SkyCorner(centre + across - high, horizon);
-        SkyCorner(centre + across + high, top);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void SkyCorner(Vector3 at, Raylib_cs.Color color)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     /// <summary>A cell whole, or as its quarters when near, the nearest of them as built.</summary>
@@ -367,42 +335,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    // the skirts between terrain pieces are single faces that must show from either side
     private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, float distance) =>
-        opaque.Add(new Drawing(piece.Levels[Math.Min(level, piece.Levels.Length - 1)], default, SphereAround(piece, origin), move, distance, White, Vector3.Zero, TwoSided: true));
+        opaque.AddGround(piece.Levels[Math.Min(level, piece.Levels.Length - 1)], SphereAround(piece, origin), move, distance);
 
     private void DrawLevel(List<Mesh>[] levels, int level, Bounds bounds, Matrix4x4 raylibTransform, float distance) =>
-        opaque.Add(new Drawing(levels[Math.Min(level, levels.Length - 1)], default, bounds, raylibTransform, distance, White, Vector3.Zero, TwoSided: false));
-
-    private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
-
-    /// <summary>A draw call waiting for its turn: merged meshes, or one object's mesh in its own colour.</summary>
-    private readonly record struct Drawing(List<Mesh>? Meshes, Mesh Single, Bounds Bounds, Matrix4x4 Transform, float Distance,
-        Raylib_cs.Color Color, Vector3 Emission, bool TwoSided);
-
-    /// <summary>The opaque draws nearest first: what the near ones cover fails the depth test before it is shaded,
-    /// which a software renderer on a busy machine notices. The ground still goes first, so that whatever lies
-    /// flat on it wins a tie in depth as it always did.</summary>
-    private void DrawOpaqueNearFirst()
-    {
-        opaque.Sort(static (a, b) => a.TwoSided != b.TwoSided ? b.TwoSided.CompareTo(a.TwoSided) : a.Distance.CompareTo(b.Distance));
-        bool twoSided = false;
-        foreach (var d in opaque)
-        {
-            if (d.TwoSided != twoSided)
-            {
-                twoSided = d.TwoSided;
-                if (twoSided) Rlgl.DisableBackfaceCulling();
-                else Rlgl.EnableBackfaceCulling();
-            }
-            shader.UseLightsFor(d.Bounds);
-            if (d.Meshes is null) shader.Draw(d.Single, d.Color, d.Emission, d.Transform);
-            else
-                foreach (var mesh in d.Meshes) shader.Draw(mesh, d.Color, d.Emission, d.Transform);
-        }
-        if (twoSided) Rlgl.EnableBackfaceCulling();
-        opaque.Clear();
-    }
+        opaque.AddMerged(levels[Math.Min(level, levels.Length - 1)], bounds, raylibTransform, distance);
 
     /// <summary>How many of the thresholds <paramref name="distance"/> has passed.</summary>
     private static int LevelFor(float[] thresholds, float distance)

@@ -6,7 +6,7 @@ namespace Wildtrail.Desktop.Rendering;
 
 /// <summary>
 /// Merges static scenery into one mesh per 32 m ground cell and layer, with the material colours baked into
-/// the vertices: on a software renderer the draw calls cost, not the triangles. A merged object that is
+/// the vertices: on a software renderer every draw call costs, and so does every triangle. A merged object that is
 /// switched off, destroyed, moved or recoloured gets its cell rebuilt. A cell is drawn whole from some way off,
 /// with coarse shapes and without its smaller objects (fewer the farther), and near the eye as its four quarters,
 /// as built or with coarser shapes.
