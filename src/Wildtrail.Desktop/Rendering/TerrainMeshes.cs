@@ -16,6 +16,7 @@ public sealed class TerrainMeshes : IDisposable
     private const int CellsPerBlock = 32;
     private static readonly int[] BlockSteps = [2, 4, 8];
     private static readonly int[] QuarterSteps = [1, 2];
+    private static readonly int[] AllSteps = [1, 2, 4, 8];
 
     private readonly Dictionary<TerrainData, List<TerrainBlock>> built = new();
 
@@ -77,12 +78,39 @@ public sealed class TerrainMeshes : IDisposable
                 m.AddTriangle(ids[i, j], ids[i, j + 1], ids[i + 1, j + 1]);
                 m.AddTriangle(ids[i, j], ids[i + 1, j + 1], ids[i + 1, j]);
             }
-        float drop = cell * step * 1.5f;
-        Skirt(m, data, xs.Select(x => (x, z0)).ToList(), drop);
-        Skirt(m, data, zs.Select(z => (x0 + width, z)).ToList(), drop);
-        Skirt(m, data, xs.Select(x => (x, z0 + depth)).Reverse().ToList(), drop);
-        Skirt(m, data, zs.Select(z => (x0, z)).Reverse().ToList(), drop);
+        Skirt(m, data, xs.Select(x => (x, z0)).ToList(), SkirtDrop(i => data.Heights[i, z0], x0, x0 + width, step));
+        Skirt(m, data, zs.Select(z => (x0 + width, z)).ToList(), SkirtDrop(i => data.Heights[x0 + width, i], z0, z0 + depth, step));
+        Skirt(m, data, xs.Select(x => (x, z0 + depth)).Reverse().ToList(), SkirtDrop(i => data.Heights[i, z0 + depth], x0, x0 + width, step));
+        Skirt(m, data, zs.Select(z => (x0, z)).Reverse().ToList(), SkirtDrop(i => data.Heights[x0, i], z0, z0 + depth, step));
         return m;
+    }
+
+    /// <summary>How far the skirt of an edge (samples <paramref name="from"/> to <paramref name="to"/> every
+    /// <paramref name="step"/>) must hang to close the gap to a neighbour's edge at any level of detail: the most a
+    /// neighbour's edge line falls below this one, plus a little. The lines bend only at samples, so looking at
+    /// every sample finds it. A deeper skirt only costs fill: on a busy machine that is a tenth of the frame.</summary>
+    private static float SkirtDrop(Func<int, float> height, int from, int to, int step)
+    {
+        const float Margin = 0.3f;
+        float drop = 0f;
+        for (int i = from; i <= to; i++)
+        {
+            float own = Along(height, i, from, to, step, from);
+            foreach (int other in AllSteps)
+                drop = MathF.Max(drop, own - Along(height, i, from, to, other, 0));
+        }
+        return drop + Margin;
+    }
+
+    /// <summary>The edge line through every <paramref name="step"/>-th sample counted from <paramref name="origin"/>
+    /// (and the edge's ends), at sample <paramref name="i"/>.</summary>
+    private static float Along(Func<int, float> height, int i, int from, int to, int step, int origin)
+    {
+        int a = Math.Max(from, origin + (i - origin) / step * step);
+        int b = Math.Min(to, a + step);
+        if (b == a) return height(a);
+        float t = (i - a) / (float)(b - a);
+        return height(a) + (height(b) - height(a)) * t;
     }
 
     private static List<int> Samples(int start, int count, int step)
