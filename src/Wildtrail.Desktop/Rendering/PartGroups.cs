@@ -30,6 +30,9 @@ public sealed class PartGroups : IDisposable
 
     public bool IsGrouped(MeshRenderer renderer) => grouped.Contains(renderer);
 
+    /// <summary>Changes whenever a renderer joins a group or leaves one.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Starts over after a scene load.</summary>
     public void Clear()
     {
@@ -38,6 +41,7 @@ public sealed class PartGroups : IDisposable
         grouped.Clear();
         loose.Clear();
         framesToScan = 0;
+        Version++;
     }
 
     /// <summary>Once a frame, before the renderers drawn on their own are picked: parts that left their place are
@@ -51,10 +55,13 @@ public sealed class PartGroups : IDisposable
                 emptied.Add(key);
                 continue;
             }
-            if (group.LetGoOfChanged(grouped, loose) && !group.Build(library)) emptied.Add(key);
+            if (!group.LetGoOfChanged(grouped, loose)) continue;
+            Version++;
+            if (!group.Build(library)) emptied.Add(key);
         }
         foreach (var key in emptied)
         {
+            Version++;
             foreach (var r in groups[key].Renderers) grouped.Remove(r);
             groups[key].Mesh.Unload();
             groups.Remove(key);
@@ -94,6 +101,7 @@ public sealed class PartGroups : IDisposable
             }
             if (group.Build(library)) groups[key] = group;
             formed = true;
+            Version++;
         }
         candidates.Clear();
         return formed;

@@ -42,7 +42,9 @@ public sealed class SceneRenderer : IDisposable
     private int loadCount = -1;
 
     // gathered once per frame, shared by every view
-    private readonly List<MeshRenderer> allRenderers = new();
+    private readonly SceneIndex index = new();
+    private readonly List<MeshRenderer> unmerged = new();
+    private int unmergedFrom = -1;
     private readonly List<MeshRenderer> singles = new();
     private readonly List<Terrain> terrainList = new();
     private readonly List<LineRenderer> lines = new();
@@ -93,35 +95,40 @@ public sealed class SceneRenderer : IDisposable
 
     private void Gather(World world)
     {
+        bool lookedUp = index.Refresh(world);
         if (world.Scenes.LoadCount != loadCount)
         {
             loadCount = world.Scenes.LoadCount;
             terrains.Clear();
             particles.Clear();
             groups.Clear();
-            world.FindAll(allRenderers);
-            batcher.Rebuild(allRenderers);
+            SceneIndex.Active(index.Renderers, singles);
+            batcher.Rebuild(singles);
+            lookedUp = true;
         }
         batcher.Refresh();
         groups.Refresh();
-        world.FindAll(allRenderers);
-        singles.Clear();
-        foreach (var r in allRenderers)
-            if (r.Enabled && !batcher.IsMerged(r) && !groups.IsGrouped(r)) singles.Add(r);
+        // the renderers merged into nothing, worked out again only when the scene or the groups changed
+        if (lookedUp || unmergedFrom != groups.Version)
+        {
+            unmerged.Clear();
+            foreach (var r in index.Renderers)
+                if (!batcher.IsMerged(r) && !groups.IsGrouped(r)) unmerged.Add(r);
+            unmergedFrom = groups.Version;
+        }
+        SceneIndex.Active(unmerged, singles);
         if (groups.Grow(singles)) singles.RemoveAll(isGrouped);
 
-        world.FindAll(terrainList);
-        terrainList.RemoveAll(static t => !t.Enabled || t.Data is null);
-        world.FindAll(lines);
-        lines.RemoveAll(static l => !l.Enabled || l.PositionCount < 2);
-        world.FindAll(systems);
-        systems.RemoveAll(static p => !p.Enabled);
-        world.FindAll(cameras);
-        cameras.RemoveAll(static c => !c.Enabled);
+        SceneIndex.Active(index.Terrains, terrainList);
+        terrainList.RemoveAll(static t => t.Data is null);
+        SceneIndex.Active(index.Lines, lines);
+        lines.RemoveAll(static l => l.PositionCount < 2);
+        SceneIndex.Active(index.Systems, systems);
+        SceneIndex.Active(index.Cameras, cameras);
         SortByDepth(cameras);
         particles.Simulate(systems, world.Time.FrameDelta);
 
-        world.FindAll(lights);
+        SceneIndex.Active(index.Lights, lights);
         Light? sun = null;
         foreach (var l in lights)
             if (l.Enabled && l.Kind == LightKind.Directional) { sun = l; break; }

@@ -68,6 +68,10 @@ public sealed class World : IDisposable
 
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>Changes whenever a component joins the scene or leaves it, so that code keeping its own lists of
+    /// components (the renderer) knows when to look them up again.</summary>
+    public int ComponentsVersion { get; private set; }
+
     public T GetService<T>() where T : class, new()
     {
         if (!services.TryGetValue(typeof(T), out var s))
@@ -316,6 +320,7 @@ public sealed class World : IDisposable
         c.RegistrationOrder = registrationCounter++;
         if (c.GameObject.IsTemplate) return;
         c.IsRegistered = true;
+        ComponentsVersion++;
         components.Add(c);
         notStarted.Add(c);
         var moments = c.Moments;
@@ -328,6 +333,7 @@ public sealed class World : IDisposable
     {
         if (!c.IsRegistered) return;
         c.IsRegistered = false;
+        ComponentsVersion++;
         listsHoldDestroyed = true;
     }
 
