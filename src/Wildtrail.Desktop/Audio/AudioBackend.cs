@@ -31,17 +31,26 @@ public sealed class AudioBackend : IDisposable
     public void Update(World world)
     {
         var requests = world.Audio.TakePending();
-        var stopped = world.Audio.StoppedSources.ToList();
-        world.Audio.StoppedSources.Clear();
-        if (!Ready) return;
+        var stopped = world.Audio.StoppedSources;
+        if (!Ready)
+        {
+            stopped.Clear();
+            return;
+        }
 
-        foreach (var voice in playing.Where(v => stopped.Contains(v.Source)).ToList()) StopVoice(voice);
+        if (stopped.Count > 0)
+        {
+            for (int i = playing.Count - 1; i >= 0; i--)
+                if (stopped.Contains(playing[i].Source)) StopVoice(playing[i]);
+            stopped.Clear();
+        }
         var listener = EngineCamera.Main(world)?.Transform.Position;
         foreach (var request in requests) Start(request);
 
         bool nowPaused = world.Audio.Paused;
-        foreach (var voice in playing.ToList())
+        for (int i = playing.Count - 1; i >= 0; i--)
         {
+            var voice = playing[i];
             if (nowPaused != paused)
             {
                 if (nowPaused) Raylib.PauseSound(voice.Sound);
@@ -52,7 +61,7 @@ public sealed class AudioBackend : IDisposable
                 if (voice.Loop && voice.Source.IsAlive()) Raylib.PlaySound(voice.Sound);
                 else
                 {
-                    playing.Remove(voice);
+                    playing.RemoveAt(i);
                     continue;
                 }
             }
@@ -70,7 +79,8 @@ public sealed class AudioBackend : IDisposable
     private void Start(AudioRequest request)
     {
         if (request.Loop)
-            foreach (var old in playing.Where(v => v.Source == request.Source && v.Loop).ToList()) StopVoice(old);
+            for (int i = playing.Count - 1; i >= 0; i--)
+                if (playing[i].Source == request.Source && playing[i].Loop) StopVoice(playing[i]);
         var sound = FreeVoice(request.Clip);
         if (sound is not { } s) return;
         var voice = new Voice(s, request.Source, request.Loop, request.Volume, request.SpatialBlend) { Position = request.Position };
@@ -89,7 +99,7 @@ public sealed class AudioBackend : IDisposable
             voicesByClip[clip] = voices = [Load(clip)];
         }
         foreach (var v in voices)
-            if (!playing.Any(p => p.Sound.Stream.Buffer == v.Stream.Buffer)) return v;
+            if (PlayingOn(v) is null) return v;
         if (voices.Count < MaxVoicesPerClip)
         {
             var alias = Raylib.LoadSoundAlias(voices[0]);
@@ -97,10 +107,24 @@ public sealed class AudioBackend : IDisposable
             return alias;
         }
         // every voice busy: cut the oldest
-        var oldest = playing.First(p => voices.Any(v => v.Stream.Buffer == p.Sound.Stream.Buffer));
-        StopVoice(oldest);
-        return oldest.Sound;
+        foreach (var p in playing)
+            foreach (var v in voices)
+                if (SameVoice(p.Sound, v))
+                {
+                    StopVoice(p);
+                    return p.Sound;
+                }
+        return null;
     }
+
+    private Voice? PlayingOn(Sound sound)
+    {
+        foreach (var p in playing)
+            if (SameVoice(p.Sound, sound)) return p;
+        return null;
+    }
+
+    private static unsafe bool SameVoice(Sound a, Sound b) => a.Stream.Buffer == b.Stream.Buffer;
 
     private static unsafe Sound Load(AudioClip clip)
     {

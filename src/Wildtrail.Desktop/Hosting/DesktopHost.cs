@@ -17,9 +17,6 @@ public sealed class DesktopHost
     public const string Title = "Wildtrail";
     private const float FixedFrameTime = 1f / 60f;
 
-    // the first frames compile shaders and merge scenery; leave them out of the frame rate
-    private const int WarmUpFrames = 10;
-
     private readonly World world;
     private readonly LaunchOptions options;
 
@@ -28,6 +25,9 @@ public sealed class DesktopHost
         this.world = world;
         this.options = options;
     }
+
+    /// <summary>The figures of the last fixed run (<c>--frames</c>), for the log line and benchmarks.</summary>
+    public FrameReport? Report { get; private set; }
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
     public int Run()
@@ -65,15 +65,20 @@ public sealed class DesktopHost
         using var audio = new AudioBackend(world.Log);
         using var ads = new AdOverlay(world);
         var input = new DesktopInput();
+        var overlay = new StatsOverlay();
+        var recorder = options.Frames is { } total ? new FrameRecorder(total) : null;
         if (!scene.ShaderReady) world.Log.Warning("Lighting shader failed to compile; meshes draw with raylib's default look");
 
         bool focused = Raylib.IsWindowFocused();
         int frame = 0;
-        double warmStart = 0;
         int exitCode = 0;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested && (options.Frames is not { } total || frame < total))
+        double frameStart = Raylib.GetTime();
+        double warmStart = frameStart;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && (options.Frames is not { } n || frame < n))
         {
             if (!fixedRun) focused = TrackFocus(focused);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
             input.Update(world);
             ads.Update(input);
             world.Step(fixedRun ? FixedFrameTime : Raylib.GetFrameTime());
@@ -82,7 +87,8 @@ public sealed class DesktopHost
             if (!scene.Render(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.ClearBackground(Raylib_cs.Color.Black);
             ui.Draw(world);
             ads.Draw();
-            bool last = options.Frames is { } n && (frame == n - 1 || world.QuitRequested);
+            overlay.Draw(ui.Font);
+            bool last = options.Frames is { } count && (frame == count - 1 || world.QuitRequested);
             if (last && options.Screenshot is { } path)
             {
                 var error = FrameCapture.Save(path);
@@ -97,10 +103,21 @@ public sealed class DesktopHost
             targets.EndFrame();
             audio.Update(world);
 
+            double now = Raylib.GetTime();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            recorder?.Record(frame, now - frameStart, allocated - allocatedBefore, scene.LastFrame);
+            overlay.Add(now - frameStart, scene.LastFrame);
+            frameStart = now;
+            allocatedBefore = allocated;
             frame++;
-            if (frame == WarmUpFrames) warmStart = Raylib.GetTime();
+            if (frame == FrameRecorder.WarmUpFrames) warmStart = now;
         }
-        if (fixedRun) LogFrameRate(frame, warmStart);
+        if (recorder?.Report() is { } report)
+        {
+            Report = report;
+            world.Log.Info(report.LogLine);
+        }
+        else if (!fixedRun) LogAverageFrameRate(frame - FrameRecorder.WarmUpFrames, Raylib.GetTime() - warmStart);
         return exitCode;
     }
 
@@ -113,11 +130,9 @@ public sealed class DesktopHost
         return now;
     }
 
-    private void LogFrameRate(int frames, double warmStart)
+    private void LogAverageFrameRate(int frames, double seconds)
     {
-        int measured = frames - WarmUpFrames;
-        double seconds = Raylib.GetTime() - warmStart;
-        if (measured <= 0 || seconds <= 0) return;
-        world.Log.Info($"Average frame rate: {measured / seconds:0.0} fps over {measured} frames");
+        if (frames <= 0 || seconds <= 0) return;
+        world.Log.Info($"Average frame rate: {frames / seconds:0.0} fps over {frames} frames");
     }
 }

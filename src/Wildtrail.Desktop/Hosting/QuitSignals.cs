@@ -4,7 +4,9 @@ using Wildtrail.Engine;
 namespace Wildtrail.Desktop.Hosting;
 
 /// <summary>Turns Ctrl+C, SIGTERM and SIGHUP into a normal quit at the next frame, so the world is disposed
-/// and the store saved instead of the process dying mid-game. A second signal ends the process at once.</summary>
+/// and the store saved instead of the process dying mid-game. A second signal ends the process at once.
+/// A game started with Ctrl+C ignored (a background job of a shell) keeps ignoring it, as every program
+/// does; SIGTERM still ends it cleanly.</summary>
 public sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> registrations = new();

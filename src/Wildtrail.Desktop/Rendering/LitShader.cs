@@ -100,10 +100,14 @@ public sealed class LitShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
-    private IReadOnlyList<PointLight> viewLights = [];
+    private readonly PointLight[] viewLights = new PointLight[MaxPointLights];
+    private readonly Vector3[] positions = new Vector3[MaxPointLights];
+    private readonly Vector3[] colors = new Vector3[MaxPointLights];
+    private readonly float[] ranges = new float[MaxPointLights];
+    private int viewLightCount;
     private int uploadedMask = -1;
 
-    public void SetScene(in LightingSetup lighting, Vector3 viewPosition)
+    public void SetScene(in LightingSetup lighting, IReadOnlyList<PointLight> points, Vector3 viewPosition)
     {
         SetVec3(sunDirLoc, lighting.SunDirection);
         SetVec3(sunColorLoc, lighting.SunColor);
@@ -112,7 +116,8 @@ public sealed class LitShader : IDisposable
         SetVec3(fogColorLoc, lighting.FogColor);
         SetVec2(fogRangeLoc, new Vector2(lighting.FogStart, lighting.FogEnd));
         SetInt(fogOnLoc, lighting.Fog ? 1 : 0);
-        viewLights = lighting.Points.Take(MaxPointLights).ToList();
+        viewLightCount = Math.Min(points.Count, MaxPointLights);
+        for (int i = 0; i < viewLightCount; i++) viewLights[i] = points[i];
         uploadedMask = -1;
     }
 
@@ -120,26 +125,45 @@ public sealed class LitShader : IDisposable
     public void UseLightsFor(Bounds bounds)
     {
         int mask = 0;
-        for (int i = 0; i < viewLights.Count; i++)
+        for (int i = 0; i < viewLightCount; i++)
             if (Vector3.Distance(viewLights[i].Position, bounds.Centre) < viewLights[i].Range + bounds.Radius) mask |= 1 << i;
         if (mask == uploadedMask) return;
         uploadedMask = mask;
-        var reaching = viewLights.Where((_, i) => (mask & (1 << i)) != 0).ToArray();
-        SetInt(pointCountLoc, reaching.Length);
-        if (reaching.Length == 0) return;
-        var positions = reaching.Select(l => l.Position).ToArray();
-        var colors = reaching.Select(l => l.Color).ToArray();
-        var ranges = reaching.Select(l => l.Range).ToArray();
+        int count = 0;
+        for (int i = 0; i < viewLightCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            positions[count] = viewLights[i].Position;
+            colors[count] = viewLights[i].Color;
+            ranges[count] = viewLights[i].Range;
+            count++;
+        }
+        SetInt(pointCountLoc, count);
+        if (count == 0) return;
         unsafe
         {
-            fixed (Vector3* p = positions) Raylib.SetShaderValueV(Shader, pointPosLoc, p, ShaderUniformDataType.Vec3, reaching.Length);
-            fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, pointColorLoc, c, ShaderUniformDataType.Vec3, reaching.Length);
-            fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, pointRangeLoc, r, ShaderUniformDataType.Float, reaching.Length);
+            fixed (Vector3* p = positions) Raylib.SetShaderValueV(Shader, pointPosLoc, p, ShaderUniformDataType.Vec3, count);
+            fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, pointColorLoc, c, ShaderUniformDataType.Vec3, count);
+            fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, pointRangeLoc, r, ShaderUniformDataType.Float, count);
         }
+    }
+
+    private int drawCalls;
+    private int triangles;
+
+    /// <summary>Draws since the last call, and starts counting again.</summary>
+    public DrawStats TakeStats()
+    {
+        var stats = new DrawStats(drawCalls, triangles);
+        drawCalls = 0;
+        triangles = 0;
+        return stats;
     }
 
     public unsafe void Draw(Mesh mesh, Raylib_cs.Color color, Vector3 emission, Matrix4x4 raylibTransform)
     {
+        drawCalls++;
+        triangles += mesh.TriangleCount;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         SetVec3(emissionLoc, emission);
         Raylib.DrawMesh(mesh, material, raylibTransform);
@@ -152,10 +176,9 @@ public sealed class LitShader : IDisposable
     public void Dispose() => Raylib.UnloadShader(Shader);
 }
 
-/// <summary>The lights of one view, gathered from the scene.</summary>
+/// <summary>The sun, ambient light and fog of the scene; the point lights come per view.</summary>
 public readonly record struct LightingSetup(
     Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient,
-    bool Fog, Vector3 FogColor, float FogStart, float FogEnd,
-    IReadOnlyList<PointLight> Points);
+    bool Fog, Vector3 FogColor, float FogStart, float FogEnd);
 
 public readonly record struct PointLight(Vector3 Position, Vector3 Color, float Range);

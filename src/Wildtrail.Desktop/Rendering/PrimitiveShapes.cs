@@ -150,6 +150,9 @@ public static class PrimitiveShapes
     {
         var pa = m.Positions[a];
         var face = Vector3.Cross(m.Positions[b] - pa, m.Positions[c] - pa);
+        // the rows of a round shape meet in a point at the poles and, on a sphere, in one ring at its middle:
+        // triangles there have no area, yet the renderer would still set each of them up
+        if (face.LengthSquared() < 1e-10f) return;
         if (Vector3.Dot(face, outward) >= 0f) m.AddTriangle(a, b, c);
         else m.AddTriangle(a, c, b);
     }
@@ -164,5 +167,8 @@ public readonly record struct ShapeDetail(int Segments, int CapRings)
     public static readonly ShapeDetail Coarse = new(5, 2);
 
     /// <summary>For distant scenery, half lost in the fog.</summary>
-    public static readonly ShapeDetail Far = new(4, 1);
+    public static readonly ShapeDetail Far = new(5, 1);
+
+    /// <summary>For scenery at the edge of the fog, a few pixels across.</summary>
+    public static readonly ShapeDetail Horizon = new(3, 1);
 }

@@ -6,25 +6,36 @@ namespace Wildtrail.Desktop.Rendering;
 
 /// <summary>
 /// Merges static scenery into one mesh per 32 m ground cell and layer, with the material colours baked into
-/// the vertices: on a software renderer the draw calls cost, not the triangles. A merged object that is
-/// switched off, destroyed, moved or recoloured gets its cell rebuilt. Each cell comes in three levels of
-/// detail: as built, with coarser shapes and without the smallest objects, and with only the big ones.
+/// the vertices: on a software renderer every draw call costs, and so does every triangle. A merged object that is
+/// switched off, destroyed, moved or recoloured gets its cell rebuilt. A cell is drawn whole from some way off,
+/// with coarse shapes and without its smaller objects (fewer the farther), and near the eye as its four quarters,
+/// as built or with coarser shapes.
 /// </summary>
 public sealed class StaticBatcher : IDisposable
 {
     public const float ChunkSize = 32f;
 
-    /// <summary>Per level of detail: how finely round shapes are cut and the least size (across) of an object kept.</summary>
-    private static readonly (ShapeDetail detail, float minimumSize)[] LevelRules =
-        [(ShapeDetail.Fine, 0f), (ShapeDetail.Coarse, 0.7f), (ShapeDetail.Far, 2.2f)];
+    /// <summary>Per level of detail of a whole cell, drawn from some way off: how finely round shapes are cut and
+    /// the least size (across) of an object kept.</summary>
+    private static readonly (ShapeDetail detail, float minimumSize)[] WholeRules =
+        [(ShapeDetail.Coarse, 0.3f), (ShapeDetail.Far, 0.8f), (ShapeDetail.Horizon, 2.2f)];
+
+    /// <summary>The far levels of a whole cell, which blocks of four cells also have.</summary>
+    private static readonly (ShapeDetail detail, float minimumSize)[] FarRules = WholeRules[1..];
+
+    /// <summary>The same for the quarters of a cell, drawn near the eye: everything is kept.</summary>
+    private static readonly (ShapeDetail detail, float minimumSize)[] QuarterRules =
+        [(ShapeDetail.Fine, 0f), (ShapeDetail.Coarse, 0f)];
 
     private readonly MeshLibrary library;
     private readonly Dictionary<(int x, int z, int layer), Chunk> chunks = new();
+    private readonly Dictionary<(int x, int z, int layer), Block> blocks = new();
     private readonly HashSet<MeshRenderer> merged = new();
 
     public StaticBatcher(MeshLibrary library) => this.library = library;
 
-    public IEnumerable<Chunk> Chunks => chunks.Values;
+    /// <summary>Two by two cells, merged once more for the far levels: the many far cells cost a draw call each.</summary>
+    public Dictionary<(int x, int z, int layer), Block>.ValueCollection Blocks => blocks.Values;
 
     public bool IsMerged(MeshRenderer renderer) => merged.Contains(renderer);
 
@@ -33,7 +44,7 @@ public sealed class StaticBatcher : IDisposable
         r.Material.Emission is { R: <= 0f, G: <= 0f, B: <= 0f };
 
     /// <summary>Starts over with the static renderers of a freshly loaded scene.</summary>
-    public void Rebuild(IEnumerable<MeshRenderer> renderers)
+    public void Rebuild(IReadOnlyList<MeshRenderer> renderers)
     {
         Clear();
         foreach (var r in renderers)
@@ -41,78 +52,135 @@ public sealed class StaticBatcher : IDisposable
             if (!CanMerge(r)) continue;
             var p = r.Transform.Position;
             var key = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize), r.GameObject.Layer);
-            if (!chunks.TryGetValue(key, out var chunk)) chunks[key] = chunk = new Chunk(key.Item3);
+            if (!chunks.TryGetValue(key, out var chunk))
+                chunks[key] = chunk = new Chunk(key.Item3, new Vector2(key.Item1 * ChunkSize, key.Item2 * ChunkSize));
             chunk.Entries.Add(new Entry(r));
             merged.Add(r);
         }
-        foreach (var chunk in chunks.Values) chunk.Build(library);
+        foreach (var ((x, z, layer), chunk) in chunks)
+        {
+            var key = (x >> 1, z >> 1, layer);
+            if (!blocks.TryGetValue(key, out var block)) blocks[key] = block = new Block(layer);
+            block.Cells.Add(chunk);
+            chunk.Build(library);
+        }
+        foreach (var block in blocks.Values) block.Build(library);
     }
 
     /// <summary>Rebuilds the cells whose objects changed since they were built.</summary>
     public void Refresh()
     {
-        foreach (var chunk in chunks.Values)
+        foreach (var block in blocks.Values)
         {
             bool dirty = false;
-            for (int i = chunk.Entries.Count - 1; i >= 0; i--)
-            {
-                var e = chunk.Entries[i];
-                if (!e.Renderer.IsAlive())
-                {
-                    merged.Remove(e.Renderer);
-                    chunk.Entries.RemoveAt(i);
-                    dirty = true;
-                }
-                else if (e.Changed()) dirty = true;
-            }
-            if (dirty) chunk.Build(library);
+            foreach (var chunk in block.Cells) dirty |= Refresh(chunk);
+            if (dirty) block.Build(library);
         }
+    }
+
+    private bool Refresh(Chunk chunk)
+    {
+        bool dirty = false;
+        for (int i = chunk.Entries.Count - 1; i >= 0; i--)
+        {
+            var e = chunk.Entries[i];
+            if (!e.Renderer.IsAlive())
+            {
+                merged.Remove(e.Renderer);
+                chunk.Entries.RemoveAt(i);
+                dirty = true;
+            }
+            else if (e.Changed()) dirty = true;
+        }
+        if (dirty) chunk.Build(library);
+        return dirty;
     }
 
     public void Clear()
     {
         foreach (var chunk in chunks.Values) chunk.Unload();
+        foreach (var block in blocks.Values) block.Far.Unload();
         chunks.Clear();
+        blocks.Clear();
         merged.Clear();
     }
 
     public void Dispose() => Clear();
 
-    public sealed class Chunk(int layer)
+    /// <summary>Four neighbouring cells: drawn as one from far off, else cell by cell.</summary>
+    public sealed class Block(int layer)
     {
         public int Layer { get; } = layer;
-        /// <summary>Meshes per level of detail, finest first.</summary>
-        public List<Mesh>[] Levels { get; } = LevelRules.Select(_ => new List<Mesh>()).ToArray();
+        public List<Chunk> Cells { get; } = new();
+
+        /// <summary>The cells' far levels in one mesh each.</summary>
+        public MergedMesh Far { get; } = new(FarRules.Length);
+
+        /// <summary>Around everything in the cells.</summary>
         public Bounds Bounds { get; private set; }
+
+        internal void Build(MeshLibrary library)
+        {
+            var levels = FarRules.Select(_ => new MeshData()).ToArray();
+            var extremes = new List<Vector3>();
+            foreach (var cell in Cells)
+            {
+                foreach (var e in cell.Entries)
+                    if (e.Visible) Chunk.Append(library, e.Renderer, FarRules, levels);
+                if (cell.Bounds.Radius <= 0f) continue;
+                extremes.Add(cell.Bounds.Centre - new Vector3(cell.Bounds.Radius));
+                extremes.Add(cell.Bounds.Centre + new Vector3(cell.Bounds.Radius));
+            }
+            Far.Upload(levels);
+            Bounds = Bounds.Around(extremes);
+        }
+    }
+
+    /// <summary>One ground cell of merged scenery: drawn whole when far, as its four quarters when near.</summary>
+    public sealed class Chunk(int layer, Vector2 corner)
+    {
+        public int Layer { get; } = layer;
+        public MergedMesh Whole { get; } = new(WholeRules.Length);
+        public MergedMesh[] Quarters { get; } = [new(QuarterRules.Length), new(QuarterRules.Length), new(QuarterRules.Length), new(QuarterRules.Length)];
+
+        /// <summary>Around everything in the cell, the smallest objects too.</summary>
+        public Bounds Bounds { get; private set; }
+
         internal List<Entry> Entries { get; } = new();
 
         internal void Build(MeshLibrary library)
         {
             Unload();
-            var levels = LevelRules.Select(_ => new MeshData()).ToArray();
+            var whole = WholeRules.Select(_ => new MeshData()).ToArray();
+            var quarters = Quarters.Select(_ => QuarterRules.Select(_ => new MeshData()).ToArray()).ToArray();
             foreach (var e in Entries)
             {
                 e.Snapshot();
                 if (!e.Visible) continue;
                 var r = e.Renderer;
-                var scale = r.Transform.LossyScale;
-                var color = r.Material.Color.ToRaylib();
-                for (int i = 0; i < LevelRules.Length; i++)
-                    if (scale.Length() >= LevelRules[i].minimumSize)
-                        levels[i].Append(library.Data(r.Primitive, scale, LevelRules[i].detail), r.Transform.LocalToWorld, color);
+                var p = r.Transform.Position;
+                int quarter = (p.X - corner.X >= ChunkSize / 2f ? 1 : 0) + (p.Z - corner.Y >= ChunkSize / 2f ? 2 : 0);
+                Append(library, r, WholeRules, whole);
+                Append(library, r, QuarterRules, quarters[quarter]);
             }
-            Bounds = Bounds.Around(levels[0].Positions);
-            for (int i = 0; i < levels.Length; i++)
-                if (levels[i].Indices.Count > 0) Levels[i].AddRange(levels[i].Upload());
+            Whole.Upload(whole);
+            for (int i = 0; i < Quarters.Length; i++) Quarters[i].Upload(quarters[i]);
+            Bounds = Bounds.Around(quarters.SelectMany(q => q[0].Positions).ToList());
+        }
+
+        internal static void Append(MeshLibrary library, MeshRenderer r, (ShapeDetail detail, float minimumSize)[] rules, MeshData[] levels)
+        {
+            var scale = r.Transform.LossyScale;
+            var color = r.Material.Color.ToRaylib();
+            for (int i = 0; i < rules.Length; i++)
+                if (scale.Length() >= rules[i].minimumSize)
+                    levels[i].Append(library.Data(r.Primitive, scale, rules[i].detail), r.Transform.LocalToWorld, color);
         }
 
         internal void Unload()
         {
-            foreach (var level in Levels)
-            {
-                foreach (var m in level) Raylib.UnloadMesh(m);
-                level.Clear();
-            }
+            Whole.Unload();
+            foreach (var q in Quarters) q.Unload();
         }
     }
 

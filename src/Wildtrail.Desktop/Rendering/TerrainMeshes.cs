@@ -5,42 +5,63 @@ using Wildtrail.Engine;
 namespace Wildtrail.Desktop.Rendering;
 
 /// <summary>
-/// Height fields cut into square chunks, each built once at four levels of detail (every sample, every
-/// second, fourth or eighth). Far chunks use the coarse ones: the software renderer pays for every triangle.
-/// Each chunk hangs a skirt from its edges so that neighbours of different detail leave no gaps.
+/// Height fields cut into square blocks, each built once as a whole at three coarse levels of detail (every
+/// second, fourth or eighth sample) and as four quarters at every sample and every second one. Far blocks draw
+/// whole, near ones as their quarters, so the full detail covers only the ground around the eye: the software
+/// renderer pays for every triangle. Each piece hangs a skirt from its edges so that neighbours of different
+/// detail leave no gaps.
 /// </summary>
 public sealed class TerrainMeshes : IDisposable
 {
-    private const int CellsPerChunk = 32;
-    private static readonly int[] Steps = [1, 2, 4, 8];
+    private const int CellsPerBlock = 32;
+    private static readonly int[] BlockSteps = [2, 4, 8];
+    private static readonly int[] QuarterSteps = [1, 2];
+    private static readonly int[] AllSteps = [1, 2, 4, 8];
 
-    private readonly Dictionary<TerrainData, List<TerrainChunk>> built = new();
+    private readonly Dictionary<TerrainData, List<TerrainBlock>> built = new();
 
-    public IReadOnlyList<TerrainChunk> For(TerrainData data)
+    public IReadOnlyList<TerrainBlock> For(TerrainData data)
     {
-        if (!built.TryGetValue(data, out var chunks)) built[data] = chunks = Build(data);
-        return chunks;
+        if (!built.TryGetValue(data, out var blocks)) built[data] = blocks = Build(data);
+        return blocks;
     }
 
-    private static List<TerrainChunk> Build(TerrainData data)
+    private static List<TerrainBlock> Build(TerrainData data)
     {
-        var chunks = new List<TerrainChunk>();
+        var blocks = new List<TerrainBlock>();
         int cells = data.Resolution - 1;
-        for (int cx = 0; cx < cells; cx += CellsPerChunk)
-            for (int cz = 0; cz < cells; cz += CellsPerChunk)
+        for (int cx = 0; cx < cells; cx += CellsPerBlock)
+            for (int cz = 0; cz < cells; cz += CellsPerBlock)
             {
-                int width = Math.Min(CellsPerChunk, cells - cx), depth = Math.Min(CellsPerChunk, cells - cz);
-                var levels = Steps.Select(step => BuildChunk(data, cx, cz, width, depth, step).Upload()).ToArray();
-                var corners = new List<Vector3>();
-                for (int x = cx; x <= cx + width; x++)
-                    for (int z = cz; z <= cz + depth; z++)
-                        corners.Add(new Vector3(x * data.CellSize, data.Heights[x, z], z * data.CellSize));
-                chunks.Add(new TerrainChunk(Bounds.Around(corners), levels));
+                int width = Math.Min(CellsPerBlock, cells - cx), depth = Math.Min(CellsPerBlock, cells - cz);
+                var whole = Piece(data, cx, cz, width, depth, BlockSteps);
+                int halfWidth = Math.Max(1, width / 2), halfDepth = Math.Max(1, depth / 2);
+                var quarters = new List<TerrainPiece>();
+                for (int qx = cx; qx < cx + width; qx += halfWidth)
+                    for (int qz = cz; qz < cz + depth; qz += halfDepth)
+                        quarters.Add(Piece(data, qx, qz, Math.Min(halfWidth, cx + width - qx), Math.Min(halfDepth, cz + depth - qz), QuarterSteps));
+                blocks.Add(new TerrainBlock(whole, quarters));
             }
-        return chunks;
+        return blocks;
     }
 
-    private static MeshData BuildChunk(TerrainData data, int x0, int z0, int width, int depth, int step)
+    private static TerrainPiece Piece(TerrainData data, int x0, int z0, int width, int depth, int[] steps)
+    {
+        var levels = steps.Select(step => BuildMesh(data, x0, z0, width, depth, step).Upload()).ToArray();
+        float cell = data.CellSize;
+        float low = float.MaxValue, high = float.MinValue;
+        for (int x = x0; x <= x0 + width; x++)
+            for (int z = z0; z <= z0 + depth; z++)
+            {
+                low = MathF.Min(low, data.Heights[x, z]);
+                high = MathF.Max(high, data.Heights[x, z]);
+            }
+        var min = new Vector3(x0 * cell, low, z0 * cell);
+        var max = new Vector3((x0 + width) * cell, high, (z0 + depth) * cell);
+        return new TerrainPiece(min, max, levels);
+    }
+
+    private static MeshData BuildMesh(TerrainData data, int x0, int z0, int width, int depth, int step)
     {
         var xs = Samples(x0, width, step);
         var zs = Samples(z0, depth, step);
@@ -57,12 +78,39 @@ public sealed class TerrainMeshes : IDisposable
                 m.AddTriangle(ids[i, j], ids[i, j + 1], ids[i + 1, j + 1]);
                 m.AddTriangle(ids[i, j], ids[i + 1, j + 1], ids[i + 1, j]);
             }
-        float drop = cell * step * 1.5f;
-        Skirt(m, data, xs.Select(x => (x, z0)).ToList(), drop);
-        Skirt(m, data, zs.Select(z => (x0 + width, z)).ToList(), drop);
-        Skirt(m, data, xs.Select(x => (x, z0 + depth)).Reverse().ToList(), drop);
-        Skirt(m, data, zs.Select(z => (x0, z)).Reverse().ToList(), drop);
+        Skirt(m, data, xs.Select(x => (x, z0)).ToList(), SkirtDrop(i => data.Heights[i, z0], x0, x0 + width, step));
+        Skirt(m, data, zs.Select(z => (x0 + width, z)).ToList(), SkirtDrop(i => data.Heights[x0 + width, i], z0, z0 + depth, step));
+        Skirt(m, data, xs.Select(x => (x, z0 + depth)).Reverse().ToList(), SkirtDrop(i => data.Heights[i, z0 + depth], x0, x0 + width, step));
+        Skirt(m, data, zs.Select(z => (x0, z)).Reverse().ToList(), SkirtDrop(i => data.Heights[x0, i], z0, z0 + depth, step));
         return m;
+    }
+
+    /// <summary>How far the skirt of an edge (samples <paramref name="from"/> to <paramref name="to"/> every
+    /// <paramref name="step"/>) must hang to close the gap to a neighbour's edge at any level of detail: the most a
+    /// neighbour's edge line falls below this one, plus a little. The lines bend only at samples, so looking at
+    /// every sample finds it. A deeper skirt only costs fill: on a busy machine that is a tenth of the frame.</summary>
+    private static float SkirtDrop(Func<int, float> height, int from, int to, int step)
+    {
+        const float Margin = 0.3f;
+        float drop = 0f;
+        for (int i = from; i <= to; i++)
+        {
+            float own = Along(height, i, from, to, step, from);
+            foreach (int other in AllSteps)
+                drop = MathF.Max(drop, own - Along(height, i, from, to, other, 0));
+        }
+        return drop + Margin;
+    }
+
+    /// <summary>The edge line through every <paramref name="step"/>-th sample counted from <paramref name="origin"/>
+    /// (and the edge's ends), at sample <paramref name="i"/>.</summary>
+    private static float Along(Func<int, float> height, int i, int from, int to, int step, int origin)
+    {
+        int a = Math.Max(from, origin + (i - origin) / step * step);
+        int b = Math.Min(to, a + step);
+        if (b == a) return height(a);
+        float t = (i - a) / (float)(b - a);
+        return height(a) + (height(b) - height(a)) * t;
     }
 
     private static List<int> Samples(int start, int count, int step)
@@ -95,15 +143,27 @@ public sealed class TerrainMeshes : IDisposable
 
     public void Clear()
     {
-        foreach (var chunks in built.Values)
-            foreach (var chunk in chunks)
-                foreach (var level in chunk.Levels)
-                    foreach (var mesh in level) Raylib.UnloadMesh(mesh);
+        foreach (var blocks in built.Values)
+            foreach (var block in blocks)
+            {
+                block.Whole.Unload();
+                foreach (var quarter in block.Quarters) quarter.Unload();
+            }
         built.Clear();
     }
 
     public void Dispose() => Clear();
 }
 
-/// <summary>One square of terrain: its bounds in the terrain's own space and its meshes per level of detail, finest first.</summary>
-public sealed record TerrainChunk(Bounds LocalBounds, List<Mesh>[] Levels);
+/// <summary>A square of terrain drawn whole when far, as its quarters when near.</summary>
+public sealed record TerrainBlock(TerrainPiece Whole, IReadOnlyList<TerrainPiece> Quarters);
+
+/// <summary>A piece of terrain: its box in the terrain's own space and its meshes per level of detail, finest first.</summary>
+public sealed record TerrainPiece(Vector3 Min, Vector3 Max, List<Mesh>[] Levels)
+{
+    public void Unload()
+    {
+        foreach (var level in Levels)
+            foreach (var mesh in level) Raylib.UnloadMesh(mesh);
+    }
+}

@@ -7,13 +7,16 @@ using EngineImage = Wildtrail.Engine.Image;
 
 namespace Wildtrail.Desktop.Ui;
 
-/// <summary>Draws the laid-out UI back to front: images (shapes, fills, camera pictures, icons) and text labels.</summary>
+/// <summary>Draws the laid-out UI back to front: images (shapes, fills, camera pictures, icons) and text labels;
+/// kept as a picture and shown from there while nothing in it changes.</summary>
 public sealed class UiRenderer : IDisposable
 {
     private readonly FontSet fonts;
     private readonly RenderTargetCache targets;
     private readonly EngineLog log;
     private readonly HashSet<string> unknownIcons = new(StringComparer.Ordinal);
+    private readonly UiLayerCache layer = new();
+    private readonly List<Rectangle> drawnAreas = new();
 
     public UiRenderer(EngineLog log, RenderTargetCache targets)
     {
@@ -22,11 +25,36 @@ public sealed class UiRenderer : IDisposable
         fonts = new FontSet(log);
     }
 
+    /// <summary>The regular face, for text the host draws over the UI.</summary>
+    public Font Font => fonts.Regular;
+
     public void Draw(World world)
     {
         // lay out again so the picture shows what this frame's updates changed (panels shown, bars moved)
         world.Ui.Layout();
         var order = world.Ui.DrawOrder;
+        if (order.Count == 0) return;
+        int signature = UiSignature.Of(order, out bool live);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (live)
+        {
+            // a camera picture changes every frame: nothing to keep
+            layer.Forget();
+            DrawAll(order);
+            return;
+        }
+        if (!layer.Shows(signature, width, height))
+        {
+            layer.BeginRedraw(width, height);
+            DrawAll(order);
+            layer.EndRedraw(signature, drawnAreas);
+        }
+        layer.Present();
+    }
+
+    private void DrawAll(IReadOnlyList<UIRect> order)
+    {
+        drawnAreas.Clear();
         foreach (var rect in order)
             if (rect.IsAlive() && rect.GetComponent<Text>() is { Enabled: true } text) fonts.Want(text.Value);
         fonts.Refresh();
@@ -35,12 +63,13 @@ public sealed class UiRenderer : IDisposable
             if (!rect.IsAlive() || !rect.GameObject.ActiveInHierarchy) continue;
             var r = rect.ScreenRect;
             var area = new Rectangle(r.X, r.Y, r.Width, r.Height);
-            if (rect.GetComponent<EngineImage>() is { Enabled: true } image) DrawImage(image, area, rect.Scale);
-            if (rect.GetComponent<Text>() is { Enabled: true } label) DrawText(label, area, rect.Scale);
+            if (rect.GetComponent<EngineImage>() is { Enabled: true } image && DrawImage(image, area, rect.Scale)) drawnAreas.Add(area);
+            if (rect.GetComponent<Text>() is { Enabled: true } label && DrawText(label, area, rect.Scale) is { } inked) drawnAreas.Add(inked);
         }
     }
 
-    private void DrawImage(EngineImage image, Rectangle area, float scale)
+    /// <summary>Draws the image; false when nothing of it shows.</summary>
+    private bool DrawImage(EngineImage image, Rectangle area, float scale)
     {
         var tint = image.GetComponent<Button>() is { Enabled: true } button ? button.Tint : EngineColor.White;
         var color = image.Color.Multiply(tint);
@@ -52,12 +81,14 @@ public sealed class UiRenderer : IDisposable
             Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0f, color.ToRaylib());
         }
         else if (color.A > 0.001f) DrawFilledShape(image, area, scale, color.ToRaylib());
+        bool shows = image.Texture is not null || color.A > 0.001f;
 
         if (!string.IsNullOrEmpty(image.Icon) && image.IconColor.A > 0.001f)
         {
-            if (!IconPainter.Draw(image.Icon, area, image.IconColor.Multiply(tint).ToRaylib()) && unknownIcons.Add(image.Icon))
-                log.Warning($"No built-in icon named '{image.Icon}'");
+            if (IconPainter.Draw(image.Icon, area, image.IconColor.Multiply(tint).ToRaylib())) shows = true;
+            else if (unknownIcons.Add(image.Icon)) log.Warning($"No built-in icon named '{image.Icon}'");
         }
+        return shows;
     }
 
     private static void DrawFilledShape(EngineImage image, Rectangle area, float scale, Raylib_cs.Color color)
@@ -127,9 +158,10 @@ public sealed class UiRenderer : IDisposable
 
     private static float EdgeWidth(EngineImage image, float scale) => image.RingWidth > 0f ? image.RingWidth * scale : MathF.Max(2f, 4f * scale);
 
-    private void DrawText(Text label, Rectangle area, float scale)
+    /// <summary>Draws the label; returns the box its lines (and their shadow) cover, or null when it shows nothing.</summary>
+    private Rectangle? DrawText(Text label, Rectangle area, float scale)
     {
-        if (string.IsNullOrEmpty(label.Value) || label.Color.A <= 0.001f) return;
+        if (string.IsNullOrEmpty(label.Value) || label.Color.A <= 0.001f) return null;
         var font = label.Bold ? fonts.Bold : fonts.Regular;
         float size = MathF.Max(1f, label.FontSize * scale);
         var lines = TextLayout.Lines(font, label.Value, size, area.Width, label.Wrap);
@@ -144,6 +176,8 @@ public sealed class UiRenderer : IDisposable
         var color = label.Color.ToRaylib();
         var shadow = new EngineColor(0f, 0f, 0f, label.Color.A * 0.6f).ToRaylib();
         float shadowOffset = MathF.Max(1f, size * 0.06f);
+        var inkMin = new Vector2(float.MaxValue);
+        var inkMax = new Vector2(float.MinValue);
         foreach (var line in lines)
         {
             float width = TextLayout.Width(font, line, size);
@@ -156,9 +190,16 @@ public sealed class UiRenderer : IDisposable
             var at = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) / 2f));
             if (label.Shadow) Raylib.DrawTextEx(font, line, at + new Vector2(shadowOffset, shadowOffset), size, 0f, shadow);
             Raylib.DrawTextEx(font, line, at, size, 0f, color);
+            inkMin = Vector2.Min(inkMin, at - new Vector2(2f, size * 0.2f));
+            inkMax = Vector2.Max(inkMax, at + new Vector2(width + shadowOffset + 2f, size * 1.2f + shadowOffset));
             y += lineHeight;
         }
+        return inkMin.X > inkMax.X ? null : new Rectangle(inkMin, inkMax - inkMin);
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        layer.Dispose();
+        fonts.Dispose();
+    }
 }

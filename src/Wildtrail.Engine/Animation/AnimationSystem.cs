@@ -4,6 +4,7 @@ namespace Wildtrail.Engine;
 public sealed class AnimationSystem : IWorldService
 {
     private readonly List<Animator> animators = new();
+    private readonly List<Animator> stepping = new();
 
     public void Attach(World world) => world.AnimationPhase += Step;
 
@@ -16,7 +17,10 @@ public sealed class AnimationSystem : IWorldService
 
     private void Step(float deltaTime)
     {
-        foreach (var animator in animators.ToArray())
-            if (animator.IsActiveAndEnabled) animator.Guard(() => animator.Step(deltaTime), "the animation phase");
+        // an animation event may switch animators on or off; this phase steps the ones there were at its start
+        stepping.AddRange(animators);
+        foreach (var animator in stepping)
+            if (animator.IsActiveAndEnabled) animator.Guard(static step => step.animator.Step(step.deltaTime), (animator, deltaTime), "the animation phase");
+        stepping.Clear();
     }
 }

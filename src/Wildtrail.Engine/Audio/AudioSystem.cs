@@ -4,7 +4,8 @@ namespace Wildtrail.Engine;
 /// Game logic never waits on audio: with no backend, requests are recorded and dropped.</summary>
 public sealed class AudioSystem
 {
-    private readonly List<AudioRequest> pending = new();
+    private List<AudioRequest> pending = new();
+    private List<AudioRequest> handedOver = new();
     private readonly HashSet<AudioSource> looping = new();
 
     /// <summary>Pauses every sound; sounds asked for while paused wait silently with the rest.</summary>
@@ -32,11 +33,21 @@ public sealed class AudioSystem
     /// <summary>Sources stopped since the backend last looked.</summary>
     public HashSet<AudioSource> StoppedSources { get; } = new();
 
-    /// <summary>Hands this frame's requests to the backend.</summary>
-    public List<AudioRequest> TakePending()
+    /// <summary>Hands this frame's requests to the backend. The list is the system's own and is emptied by the
+    /// next call, so a backend plays it before asking again.</summary>
+    public IReadOnlyList<AudioRequest> TakePending()
     {
-        var taken = new List<AudioRequest>(pending);
+        (pending, handedOver) = (handedOver, pending);
         pending.Clear();
-        return taken;
+        return handedOver;
+    }
+
+    /// <summary>What a host with no backend calls after each frame: the requests and stops a backend would have
+    /// taken are dropped, so that they do not pile up and keep old scenes' sources alive.</summary>
+    public void DropUntaken()
+    {
+        pending.Clear();
+        handedOver.Clear();
+        StoppedSources.Clear();
     }
 }

@@ -164,17 +164,55 @@ public abstract class Component : EngineObject
         Guard(OnDisabled, nameof(OnDisabled));
     }
 
-    internal void RunFirstFrame() { HasStarted = true; Guard(OnFirstFrame, nameof(OnFirstFrame)); }
-    internal void RunUpdate() => Guard(OnUpdate, nameof(OnUpdate));
-    internal void RunLateUpdate() => Guard(OnLateUpdate, nameof(OnLateUpdate));
-    internal void RunPhysicsStep() => Guard(OnPhysicsStep, nameof(OnPhysicsStep));
+    // The frame's moments call straight in: wrapping each call in a delegate would allocate every frame.
+    internal void RunFirstFrame()
+    {
+        HasStarted = true;
+        try { OnFirstFrame(); }
+        catch (Exception e) { LogFailure(nameof(OnFirstFrame), e); }
+    }
+
+    internal void RunUpdate()
+    {
+        try { OnUpdate(); }
+        catch (Exception e) { LogFailure(nameof(OnUpdate), e); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { OnLateUpdate(); }
+        catch (Exception e) { LogFailure(nameof(OnLateUpdate), e); }
+    }
+
+    internal void RunPhysicsStep()
+    {
+        try { OnPhysicsStep(); }
+        catch (Exception e) { LogFailure(nameof(OnPhysicsStep), e); }
+    }
 
     /// <summary>A fault in one component is logged and must not stop the frame for everyone else.</summary>
     internal void Guard(Action action, string moment)
     {
         try { action(); }
-        catch (Exception e) { World.Log.Error($"{GetType().Name} on '{gameObject?.Name}' failed in {moment}: {e}"); }
+        catch (Exception e) { LogFailure(moment, e); }
     }
+
+    /// <summary><see cref="Guard(Action, string)"/> for calls that need an argument: a static lambda and its
+    /// argument allocate nothing, where a closure would on every call.</summary>
+    internal void Guard<T>(Action<T> action, T argument, string moment)
+    {
+        try { action(argument); }
+        catch (Exception e) { LogFailure(moment, e); }
+    }
+
+    private void LogFailure(string moment, Exception e) =>
+        World.Log.Error($"{GetType().Name} on '{gameObject?.Name}' failed in {moment}: {e}");
+
+    /// <summary>Which every-step and every-frame moments this component's type overrides.</summary>
+    internal FrameMoments Moments => FrameMomentsOf.Type(GetType());
+
+    /// <summary>In the world's component lists; cleared when its object is destroyed, and the lists drop it later.</summary>
+    internal bool IsRegistered { get; set; }
 
     /// <summary>Field-by-field copy used by <see cref="World.Instantiate"/>; the copy starts fresh.</summary>
     internal Component CloneUnbound()
@@ -184,6 +222,7 @@ public abstract class Component : EngineObject
         copy.IsCreated = false;
         copy.HasStarted = false;
         copy.IsEnabledCallbackState = false;
+        copy.IsRegistered = false;
         copy.routines = new List<Routine>();
         copy.OnCloned();
         return copy;

@@ -10,7 +10,14 @@ namespace Wildtrail.Engine;
 /// </summary>
 public sealed class World : IDisposable
 {
+    // Every component in registration order, and the ones with work in each moment (same order). Destroyed
+    // components leave the lists at the start of the next frame, so that a pass never sees them shift.
     private readonly List<Component> components = new();
+    private readonly List<Component> physicsSteppers = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> notStarted = new();
+    private bool listsHoldDestroyed;
     private readonly List<GameObject> objects = new();
     private readonly List<(GameObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> destroyQueue = new();
@@ -64,6 +71,10 @@ public sealed class World : IDisposable
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Changes whenever a component joins the scene or leaves it, so that code keeping its own lists of
+    /// components (the renderer) knows when to look them up again.</summary>
+    public int ComponentsVersion { get; private set; }
 
     public T GetService<T>() where T : class, new()
     {
@@ -144,11 +155,31 @@ public sealed class World : IDisposable
         return null;
     }
 
+    /// <summary>The first component of the type, on an active object, that <paramref name="match"/> accepts.</summary>
+    public T? FindFirst<T>(Predicate<T> match) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.GameObject.IsLive && c.GameObject.ActiveInHierarchy && match(t)) return t;
+        return null;
+    }
+
+    /// <summary>Every component of the type on a live object, as the scene holds them now (a copy, so the caller
+    /// may destroy or create while going through it).</summary>
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in components.ToArray())
+        var found = new List<T>();
+        FindAll(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with every component of the type: the frame's
+    /// own passes use this with a list they keep, so that looking things up allocates nothing.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
             if (c is T t && c.GameObject.IsLive && !c.GameObject.IsDestroying && (includeInactive || c.GameObject.ActiveInHierarchy))
-                yield return t;
+                results.Add(t);
     }
 
     public void Quit() => QuitRequested = true;
@@ -157,6 +188,7 @@ public sealed class World : IDisposable
 
     public void Step(float realDelta)
     {
+        DropDestroyedFromLists();
         Time.BeginFrame(realDelta);
         MainThread.Drain(Log);
         Pointer.BeginFrame();
@@ -168,45 +200,65 @@ public sealed class World : IDisposable
             Time.PhysicsAccumulator -= TimeState.FixedDeltaTime;
             if (++steps > TimeState.MaxPhysicsStepsPerFrame) { Time.PhysicsAccumulator = 0; break; }
             Time.InPhysicsStep = true;
-            foreach (var c in Snapshot())
-                if (c.HasStarted && c.IsActiveAndEnabled) c.RunPhysicsStep();
+            // components registered during a pass wait for the next one
+            for (int i = 0, n = physicsSteppers.Count; i < n; i++)
+                if (physicsSteppers[i] is { HasStarted: true, IsActiveAndEnabled: true } c) c.RunPhysicsStep();
             Physics.Step(TimeState.FixedDeltaTime);
             Time.InPhysicsStep = false;
         }
 
-        foreach (var c in Snapshot())
-            if (!c.HasStarted && c.IsCreated && c.IsActiveAndEnabled) c.RunFirstFrame();
+        for (int i = 0, n = notStarted.Count; i < n; i++)
+            if (notStarted[i] is { HasStarted: false, IsCreated: true, IsActiveAndEnabled: true } c) c.RunFirstFrame();
+        notStarted.RemoveAll(static c => c.HasStarted || !c.IsRegistered);
 
         Ui.Update();
-        foreach (var c in Snapshot())
-            if (c.HasStarted && c.IsActiveAndEnabled) c.RunUpdate();
+        for (int i = 0, n = updaters.Count; i < n; i++)
+            if (updaters[i] is { HasStarted: true, IsActiveAndEnabled: true } c) c.RunUpdate();
 
         Invokes.RunDue();
         RunRoutines();
 
-        foreach (var c in Snapshot())
-            if (c.HasStarted && c.IsActiveAndEnabled) c.RunLateUpdate();
+        for (int i = 0, n = lateUpdaters.Count; i < n; i++)
+            if (lateUpdaters[i] is { HasStarted: true, IsActiveAndEnabled: true } c) c.RunLateUpdate();
 
         AnimationPhase?.Invoke(Time.FrameDelta);
         EndFrame();
     }
 
-    private Component[] Snapshot() => components.ToArray();
+    private void DropDestroyedFromLists()
+    {
+        if (!listsHoldDestroyed) return;
+        listsHoldDestroyed = false;
+        components.RemoveAll(static c => !c.IsRegistered);
+        physicsSteppers.RemoveAll(static c => !c.IsRegistered);
+        updaters.RemoveAll(static c => !c.IsRegistered);
+        lateUpdaters.RemoveAll(static c => !c.IsRegistered);
+        notStarted.RemoveAll(static c => !c.IsRegistered);
+    }
 
     private void RunRoutines()
     {
-        var advanced = new HashSet<Routine>();
-        foreach (var r in Routines.ToArray())
-            if (r.IsDue(this) && advanced.Add(r)) r.Advance(this);
+        long pass = Time.FrameCount;
+        for (int i = 0, n = Routines.Count; i < n; i++)
+            if (Routines[i] is var r && r.IsDue(this) && r.AdvancedInFrame != pass)
+            {
+                r.AdvancedInFrame = pass;
+                r.Advance(this);
+            }
         // A routine waiting for one that ended just now goes on in this frame, not one frame late.
         bool resumed = true;
         while (resumed)
         {
             resumed = false;
-            foreach (var r in Routines.ToArray())
-                if (r.WaitsOnRoutine && r.IsDue(this) && advanced.Add(r)) { r.Advance(this); resumed = true; }
+            for (int i = 0, n = Routines.Count; i < n; i++)
+                if (Routines[i] is { WaitsOnRoutine: true } r && r.IsDue(this) && r.AdvancedInFrame != pass)
+                {
+                    r.AdvancedInFrame = pass;
+                    r.Advance(this);
+                    resumed = true;
+                }
         }
-        Routines.RemoveAll(r => r.IsFinished);
+        Routines.RemoveAll(static r => r.IsFinished);
     }
 
     private void EndFrame()
@@ -270,24 +322,38 @@ public sealed class World : IDisposable
     internal void Register(Component c)
     {
         c.RegistrationOrder = registrationCounter++;
-        if (!c.GameObject.IsTemplate) components.Add(c);
+        if (c.GameObject.IsTemplate) return;
+        c.IsRegistered = true;
+        ComponentsVersion++;
+        components.Add(c);
+        notStarted.Add(c);
+        var moments = c.Moments;
+        if ((moments & FrameMoments.PhysicsStep) != 0) physicsSteppers.Add(c);
+        if ((moments & FrameMoments.Update) != 0) updaters.Add(c);
+        if ((moments & FrameMoments.LateUpdate) != 0) lateUpdaters.Add(c);
     }
 
-    internal void Unregister(Component c) => components.Remove(c);
+    internal void Unregister(Component c)
+    {
+        if (!c.IsRegistered) return;
+        c.IsRegistered = false;
+        ComponentsVersion++;
+        listsHoldDestroyed = true;
+    }
 
     // ---- app moments ----
 
     public void SendAppBackground()
     {
         Store.Save();
-        foreach (var c in Snapshot())
-            if (c.IsCreated && !c.IsDestroyed) c.Guard(c.OnAppBackground, nameof(Component.OnAppBackground));
+        for (int i = 0, n = components.Count; i < n; i++)
+            if (components[i] is { IsCreated: true, IsDestroyed: false } c) c.Guard(static c => c.OnAppBackground(), c, nameof(Component.OnAppBackground));
     }
 
     public void SendAppForeground()
     {
-        foreach (var c in Snapshot())
-            if (c.IsCreated && !c.IsDestroyed) c.Guard(c.OnAppForeground, nameof(Component.OnAppForeground));
+        for (int i = 0, n = components.Count; i < n; i++)
+            if (components[i] is { IsCreated: true, IsDestroyed: false } c) c.Guard(static c => c.OnAppForeground(), c, nameof(Component.OnAppForeground));
     }
 
     public void Dispose()

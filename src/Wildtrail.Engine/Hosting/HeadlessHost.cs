@@ -19,7 +19,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) World.Step(FrameTime);
+        for (int i = 0; i < count; i++) Step();
     }
 
     /// <summary>Advances until <paramref name="seconds"/> of real clock have passed (game time follows the time scale).</summary>
@@ -30,7 +30,14 @@ public sealed class HeadlessHost : IDisposable
     public void GameSeconds(float seconds, int maxFrames = 1_000_000)
     {
         double until = World.Time.TimeExact + seconds - TimeState.Epsilon;
-        for (int i = 0; i < maxFrames && World.Time.TimeExact < until; i++) World.Step(FrameTime);
+        for (int i = 0; i < maxFrames && World.Time.TimeExact < until; i++) Step();
+    }
+
+    /// <summary>One frame; nothing plays the sounds asked for, so they are let go as a backend would take them.</summary>
+    private void Step()
+    {
+        World.Step(FrameTime);
+        World.Audio.DropUntaken();
     }
 
     public void Dispose() => World.Dispose();

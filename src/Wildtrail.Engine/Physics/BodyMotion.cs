@@ -40,8 +40,9 @@ internal static class BodyMotion
         var toLocal = Quaternion.Inverse(body.Transform.Rotation);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var c in colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.IsTrigger) continue;
             var s = c.Shape;
             if (s.Kind == ShapeKind.Box)
@@ -51,12 +52,12 @@ internal static class BodyMotion
             else if (s.Kind == ShapeKind.Round)
             {
                 var r = new Vector3(s.Radius);
-                foreach (var end in new[] { s.P0, s.P1 })
-                {
-                    var local = Vector3.Transform(end - origin, toLocal);
-                    Grow(local - r, ref min, ref max);
-                    Grow(local + r, ref min, ref max);
-                }
+                var local0 = Vector3.Transform(s.P0 - origin, toLocal);
+                var local1 = Vector3.Transform(s.P1 - origin, toLocal);
+                Grow(local0 - r, ref min, ref max);
+                Grow(local0 + r, ref min, ref max);
+                Grow(local1 - r, ref min, ref max);
+                Grow(local1 + r, ref min, ref max);
             }
         }
         if (min.X > max.X)

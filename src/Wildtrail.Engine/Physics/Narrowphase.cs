@@ -137,27 +137,23 @@ internal static class Narrowphase
     private static void BoxTerrain(WorldShape box, WorldShape terrain, List<ContactPoint> output)
     {
         if (terrain.Terrain is null) return;
-        foreach (var point in BoxSamplePoints(box))
-        {
-            if (!GroundUnder(terrain, point, out float height, out var normal)) continue;
-            float distance = (point.Y - height) * normal.Y;
-            if (distance >= 0f) continue;
-            output.Add(new ContactPoint(point, normal, -distance));
-        }
-    }
-
-    /// <summary>The corners, and the middles of edges long enough to sag onto a bump between their ends.</summary>
-    private static IEnumerable<Vector3> BoxSamplePoints(WorldShape box)
-    {
+        // the corners, and the middles of edges long enough to sag onto a bump between their ends
         var corners = box.Corners();
-        foreach (var c in corners) yield return c;
+        foreach (var corner in corners) TouchGround(terrain, corner, output);
         for (int i = 0; i < 8; i++)
             for (int bit = 1; bit < 8; bit <<= 1)
             {
                 int j = i | bit;
                 if (j == i) continue;
-                if (Vector3.DistanceSquared(corners[i], corners[j]) > 1.5f * 1.5f) yield return (corners[i] + corners[j]) * 0.5f;
+                if (Vector3.DistanceSquared(corners[i], corners[j]) > 1.5f * 1.5f) TouchGround(terrain, (corners[i] + corners[j]) * 0.5f, output);
             }
+    }
+
+    private static void TouchGround(WorldShape terrain, Vector3 point, List<ContactPoint> output)
+    {
+        if (!GroundUnder(terrain, point, out float height, out var normal)) return;
+        float distance = (point.Y - height) * normal.Y;
+        if (distance < 0f) output.Add(new ContactPoint(point, normal, -distance));
     }
 
     internal static bool GroundUnder(WorldShape terrain, Vector3 point, out float height, out Vector3 normal)

@@ -15,11 +15,28 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> bodies = new();
     private readonly TriggerTracker triggers = new();
     private readonly SortedBounds stationaryIndex = new();
+    private readonly MovingGrid movingIndex = new();
     private readonly List<Collider> candidates = new();
     private readonly List<ContactPoint> points = new();
+    private readonly Func<Collider, Rigidbody?> bodyOf;
+    private readonly Action<Bounds, bool, List<Collider>> candidatesNear;
     private int nextColliderId;
+    private int stepNumber;
 
-    internal PhysicsWorld(World world) => this.world = world;
+    // this step's working sets, kept between steps so that a step allocates nothing
+    private readonly List<Collider> present = new();
+    private readonly List<Rigidbody> active = new();
+    private readonly List<Collider> moving = new();
+    private readonly List<Collider> stationary = new();
+    private readonly ContactPool contacts = new();
+    private readonly List<Contact> solving = new();
+
+    internal PhysicsWorld(World world)
+    {
+        this.world = world;
+        bodyOf = BodyOf;
+        candidatesNear = Candidates;
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -49,33 +66,24 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (dt <= 0f) return;
-        var present = colliders.Where(c => c.IsPresent).ToList();
-        var active = bodies.Where(b => b.IsActiveAndEnabled && !b.GameObject.IsDestroying).ToList();
-        var collidersOf = active.ToDictionary(b => b, _ => new List<Collider>());
-        var moving = new List<Collider>();
-        var stationary = new List<Collider>();
-        foreach (var c in present)
-        {
-            if (BodyOf(c) is { } b && collidersOf.TryGetValue(b, out var own))
-            {
-                own.Add(c);
-                moving.Add(c);
-            }
-            else stationary.Add(c);
-        }
+        stepNumber++;
+        GatherThisStep();
         stationaryIndex.Refresh(stationary);
 
         for (int i = 0; i < active.Count; i++)
         {
             active[i].Index = i;
-            BodyMotion.Prepare(active[i], collidersOf[active[i]], dt);
+            BodyMotion.Prepare(active[i], active[i].OwnColliders, dt);
         }
         foreach (var b in active) BodyMotion.IntegrateForces(b, Gravity, dt);
 
-        var contacts = FindContacts(active, collidersOf, moving);
-        SettleSleepers(active, contacts);
+        movingIndex.Build(moving);
+        FindContacts();
+        SettleSleepers();
         foreach (var b in active) BodyMotion.LoadWork(b);
-        var solving = contacts.Where(c => c.A.SolvesAsDynamic || c.B is { SolvesAsDynamic: true }).ToList();
+        solving.Clear();
+        foreach (var c in contacts)
+            if (c.A.SolvesAsDynamic || c.B is { SolvesAsDynamic: true }) solving.Add(c);
         ContactSolver.SolveVelocities(solving);
         ContactSolver.SolvePositions(solving, dt);
         foreach (var b in active)
@@ -84,30 +92,59 @@ public sealed class PhysicsWorld
             BodyMotion.UpdateSleep(b, dt);
         }
 
-        triggers.Update(present, BodyOf, (bounds, stationaryToo, found) => Candidates(bounds, stationaryToo, moving, found));
+        // the bodies have moved: triggers look at where they are now
+        movingIndex.Build(moving);
+        triggers.Update(present, bodyOf, candidatesNear);
+    }
+
+    /// <summary>This step's colliders and bodies: the present colliders, the bodies taking part, each body's own
+    /// colliders, and the colliders split into those moving with a body and the stationary rest.</summary>
+    private void GatherThisStep()
+    {
+        present.Clear();
+        foreach (var c in colliders)
+            if (c.IsPresent) present.Add(c);
+        active.Clear();
+        foreach (var b in bodies)
+            if (b.IsActiveAndEnabled && !b.GameObject.IsDestroying)
+            {
+                b.ActiveInStep = stepNumber;
+                b.OwnColliders.Clear();
+                active.Add(b);
+            }
+        moving.Clear();
+        stationary.Clear();
+        foreach (var c in present)
+        {
+            if (BodyOf(c) is { } b && b.ActiveInStep == stepNumber)
+            {
+                b.OwnColliders.Add(c);
+                moving.Add(c);
+            }
+            else stationary.Add(c);
+        }
     }
 
     /// <summary>Colliders whose boxes touch <paramref name="bounds"/>: those moving with bodies and, when asked,
     /// the stationary ones.</summary>
-    private void Candidates(Bounds bounds, bool stationaryToo, List<Collider> moving, List<Collider> found)
+    private void Candidates(Bounds bounds, bool stationaryToo, List<Collider> found)
     {
         found.Clear();
         if (stationaryToo) stationaryIndex.Query(bounds, found);
-        foreach (var c in moving)
-            if (c.Bounds.Intersects(bounds)) found.Add(c);
+        movingIndex.Query(bounds, found);
     }
 
-    private List<Contact> FindContacts(List<Rigidbody> active, Dictionary<Rigidbody, List<Collider>> collidersOf, List<Collider> moving)
+    private void FindContacts()
     {
-        var contacts = new List<Contact>();
+        contacts.Clear();
         foreach (var body in active)
         {
             if (!body.IsDynamic) continue;
-            foreach (var own in collidersOf[body])
+            foreach (var own in body.OwnColliders)
             {
                 if (own.IsTrigger) continue;
                 var shape = own.Shape;
-                Candidates(shape.Bounds.Expanded(0.02f), stationaryToo: true, moving, candidates);
+                Candidates(shape.Bounds.Expanded(0.02f), stationaryToo: true, candidates);
                 foreach (var other in candidates)
                 {
                     if (other.IsTrigger) continue;
@@ -118,38 +155,27 @@ public sealed class PhysicsWorld
                     points.Clear();
                     Narrowphase.Collide(shape, other.Shape, points);
                     foreach (var p in points)
-                        contacts.Add(new Contact
-                        {
-                            A = body,
-                            B = otherBody,
-                            Point = p.Point,
-                            Normal = p.Normal,
-                            Depth = p.Depth,
-                            Friction = (own.Friction + other.Friction) * 0.5f,
-                            Restitution = MathF.Max(own.Bounciness, other.Bounciness),
-                        });
+                        contacts.Add(body, otherBody, p, (own.Friction + other.Friction) * 0.5f, MathF.Max(own.Bounciness, other.Bounciness));
                 }
             }
         }
-        return contacts;
     }
 
     /// <summary>Wakes sleepers touched by something moving, and sleepers that lost every support.</summary>
-    private static void SettleSleepers(List<Rigidbody> active, List<Contact> contacts)
+    private void SettleSleepers()
     {
-        var touched = new HashSet<Rigidbody>();
         for (int pass = 0; pass < 2; pass++)
         {
             foreach (var c in contacts)
             {
-                touched.Add(c.A);
-                if (c.B is not null) touched.Add(c.B);
+                c.A.TouchedInStep = stepNumber;
+                if (c.B is not null) c.B.TouchedInStep = stepNumber;
                 if (IsMoving(c.B) && c.A.IsSleeping) Wake(c.A);
                 if (c.B is { IsDynamic: true, IsSleeping: true } && IsMoving(c.A)) Wake(c.B);
             }
         }
         foreach (var b in active)
-            if (b.IsDynamic && b.IsSleeping && !touched.Contains(b)) Wake(b);
+            if (b.IsDynamic && b.IsSleeping && b.TouchedInStep != stepNumber) Wake(b);
     }
 
     private static bool IsMoving(Rigidbody? b) =>
@@ -178,13 +204,18 @@ public sealed class PhysicsWorld
         QueryTriggers triggerQuery = QueryTriggers.Collide)
     {
         hit = default;
+        if (!IsUsableRay(origin, direction, maxDistance, out var dir, out float reach)) return false;
         bool found = false;
-        foreach (var h in Cast(origin, direction, maxDistance, layerMask, triggerQuery))
-            if (!found || h.Distance < hit.Distance)
+        // no list of hits: game code casts rays every frame
+        foreach (var c in colliders)
+        {
+            if (!Accepts(c, layerMask, triggerQuery)) continue;
+            if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal) && (!found || distance < hit.Distance))
             {
-                hit = h;
+                hit = new RaycastHit(c, origin + dir * distance, normal, distance);
                 found = true;
             }
+        }
         return found;
     }
 
@@ -214,11 +245,8 @@ public sealed class PhysicsWorld
 
     private List<RaycastHit> Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggerQuery)
     {
-        var dir = MathUtil.SafeNormalize(direction);
-        if (!Rigidbody.IsFinite(origin) || !Rigidbody.IsFinite(dir) || dir == Vector3.Zero || float.IsNaN(maxDistance) || maxDistance < 0f)
-            return [];
-        float reach = MathF.Min(maxDistance, 1e6f);
         var hits = new List<RaycastHit>();
+        if (!IsUsableRay(origin, direction, maxDistance, out var dir, out float reach)) return hits;
         foreach (var c in colliders)
         {
             if (!Accepts(c, layerMask, triggerQuery)) continue;
@@ -226,6 +254,13 @@ public sealed class PhysicsWorld
                 hits.Add(new RaycastHit(c, origin + dir * distance, normal, distance));
         }
         return hits;
+    }
+
+    private static bool IsUsableRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 dir, out float reach)
+    {
+        dir = MathUtil.SafeNormalize(direction);
+        reach = MathF.Min(maxDistance, 1e6f);
+        return Rigidbody.IsFinite(origin) && Rigidbody.IsFinite(dir) && dir != Vector3.Zero && !float.IsNaN(maxDistance) && maxDistance >= 0f;
     }
 
     private static bool Accepts(Collider c, int layerMask, QueryTriggers triggerQuery) =>

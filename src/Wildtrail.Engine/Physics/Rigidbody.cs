@@ -146,6 +146,13 @@ public sealed class Rigidbody : Component
     internal Vector3 AutoCenterOfMass;
     internal float SleepTimer;
     internal int Index;
+
+    /// <summary>The physics step in which this body last took part, and last touched something.</summary>
+    internal int ActiveInStep = -1;
+    internal int TouchedInStep = -1;
+
+    /// <summary>This step's colliders that move with the body.</summary>
+    internal List<Collider> OwnColliders = new();
     internal int WrittenVersion = -1;
     internal Vector3 LastPosition;
     internal bool HasLastPosition;
@@ -222,6 +229,8 @@ public sealed class Rigidbody : Component
     {
         PendingForce = Vector3.Zero;
         PendingTorque = Vector3.Zero;
+        OwnColliders = new List<Collider>();
+        ActiveInStep = TouchedInStep = -1;
         WrittenVersion = -1;
         HasLastPosition = false;
         massMeasured = false;

@@ -8,14 +8,17 @@ internal sealed class TriggerTracker
     private enum Moment { Entered, Stayed, Exited }
 
     private Dictionary<(int, int), (Collider trigger, Collider other)> current = new();
+    private Dictionary<(int, int), (Collider trigger, Collider other)> found = new();
+    private readonly List<(Moment moment, Collider trigger, Collider other)> messages = new();
     private readonly List<Collider> candidates = new();
     private readonly List<ContactPoint> scratch = new();
+    private readonly List<Component> receivers = new();
 
     /// <summary>Finds this step's pairs and sends the messages. <paramref name="query"/> fills a list with the
     /// colliders near a box: those on bodies, and the stationary ones too when asked.</summary>
     public void Update(IReadOnlyList<Collider> present, Func<Collider, Rigidbody?> bodyOf, Action<Bounds, bool, List<Collider>> query)
     {
-        var found = new Dictionary<(int, int), (Collider trigger, Collider other)>();
+        found.Clear();
         foreach (var trigger in present)
         {
             if (!trigger.IsTrigger) continue;
@@ -33,40 +36,45 @@ internal sealed class TriggerTracker
             }
         }
 
-        var messages = new List<(Moment, Collider, Collider)>();
+        messages.Clear();
         foreach (var (key, pair) in found)
             messages.Add((current.ContainsKey(key) ? Moment.Stayed : Moment.Entered, pair.trigger, pair.other));
         foreach (var (key, pair) in current)
             if (!found.ContainsKey(key) && StillPaired(pair.trigger, pair.other))
                 messages.Add((Moment.Exited, pair.trigger, pair.other));
-        current = found;
+        (current, found) = (found, current);
+        found.Clear();
 
         // Entries first: a zone that counts bodies must not see one leave before another's arrival in the same step.
-        foreach (var moment in new[] { Moment.Entered, Moment.Stayed, Moment.Exited })
+        for (var moment = Moment.Entered; moment <= Moment.Exited; moment++)
             foreach (var (m, trigger, other) in messages)
                 if (m == moment) Send(m, trigger, other);
+        messages.Clear();
     }
 
     private static bool StillPaired(Collider trigger, Collider other) => trigger.IsPresent && trigger.IsTrigger && other.IsPresent;
 
-    private static void Send(Moment moment, Collider trigger, Collider other)
+    private void Send(Moment moment, Collider trigger, Collider other)
     {
         if (!StillPaired(trigger, other)) return;
         Deliver(moment, trigger.GameObject, other);
         if (StillPaired(trigger, other)) Deliver(moment, other.GameObject, trigger);
     }
 
-    private static void Deliver(Moment moment, GameObject target, Collider with)
+    private void Deliver(Moment moment, GameObject target, Collider with)
     {
-        foreach (var c in target.Components.ToArray())
+        // a callback may add or remove components; the ones there were when the message came are told
+        receivers.AddRange(target.Components);
+        foreach (var c in receivers)
         {
             if (c.IsDestroyed || !c.IsCreated) continue;
             switch (moment)
             {
-                case Moment.Entered: c.Guard(() => c.OnTriggerEntered(with), nameof(Component.OnTriggerEntered)); break;
-                case Moment.Stayed: c.Guard(() => c.OnTriggerStayed(with), nameof(Component.OnTriggerStayed)); break;
-                default: c.Guard(() => c.OnTriggerExited(with), nameof(Component.OnTriggerExited)); break;
+                case Moment.Entered: c.Guard(static m => m.c.OnTriggerEntered(m.with), (c, with), nameof(Component.OnTriggerEntered)); break;
+                case Moment.Stayed: c.Guard(static m => m.c.OnTriggerStayed(m.with), (c, with), nameof(Component.OnTriggerStayed)); break;
+                default: c.Guard(static m => m.c.OnTriggerExited(m.with), (c, with), nameof(Component.OnTriggerExited)); break;
             }
         }
+        receivers.Clear();
     }
 }

@@ -53,9 +53,9 @@ internal sealed class WorldShape
         Center = bounds.Center;
     }
 
-    public Vector3[] Corners()
+    public BoxCorners Corners()
     {
-        var corners = new Vector3[8];
+        var corners = new BoxCorners();
         var ax = AxisX * Half.X;
         var ay = AxisY * Half.Y;
         var az = AxisZ * Half.Z;
@@ -73,4 +73,11 @@ internal sealed class WorldShape
     public Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - Center, Quaternion.Inverse(Rotation));
     public Vector3 ToWorld(Vector3 local) => Center + Vector3.Transform(local, Rotation);
     public Vector3 DirectionToWorld(Vector3 local) => Vector3.Transform(local, Rotation);
+}
+
+/// <summary>The eight corners of a box, by value: bit 0 of the index picks +X, bit 1 +Y, bit 2 +Z.</summary>
+[System.Runtime.CompilerServices.InlineArray(8)]
+internal struct BoxCorners
+{
+    private Vector3 first;
 }

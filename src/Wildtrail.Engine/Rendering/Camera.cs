@@ -30,5 +30,5 @@ public sealed class Camera : Component
 
     /// <summary>The first active camera tagged "MainCamera".</summary>
     public static Camera? Main(World world) =>
-        world.FindAll<Camera>().FirstOrDefault(c => c.Enabled && c.GameObject.Tag == MainCameraTag);
+        world.FindFirst<Camera>(static c => c.Enabled && c.GameObject.Tag == MainCameraTag);
 }

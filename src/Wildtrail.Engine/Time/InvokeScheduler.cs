@@ -9,7 +9,7 @@ public sealed class InvokeScheduler
     {
         public required Component Target;
         public required string Method;
-        public required MethodInfo Info;
+        public required Action Call;
         public double Due;
         public float Rate;
         public bool Cancelled;
@@ -17,6 +17,7 @@ public sealed class InvokeScheduler
 
     private readonly World world;
     private readonly List<Pending> pending = new();
+    private bool running;
 
     internal InvokeScheduler(World world) => this.world = world;
 
@@ -32,7 +33,7 @@ public sealed class InvokeScheduler
         {
             Target = target,
             Method = method,
-            Info = info,
+            Call = Bind(info, target),
             Due = world.Time.TimeExact + Math.Max(0f, delay),
             Rate = rate,
         });
@@ -42,25 +43,41 @@ public sealed class InvokeScheduler
     {
         foreach (var p in pending)
             if (p.Target == target && (method is null || p.Method == method)) p.Cancelled = true;
-        pending.RemoveAll(p => p.Cancelled);
+        // a call cancelled while the due calls run is dropped when they are done
+        if (!running) pending.RemoveAll(static p => p.Cancelled);
     }
 
-    internal bool IsPending(Component target, string method) =>
-        pending.Exists(p => p.Target == target && p.Method == method && !p.Cancelled);
+    internal bool IsPending(Component target, string method)
+    {
+        foreach (var p in pending)
+            if (p.Target == target && p.Method == method && !p.Cancelled) return true;
+        return false;
+    }
 
     internal void RunDue()
     {
         double now = world.Time.TimeExact + TimeState.Epsilon;
-        foreach (var p in pending.ToArray())
+        running = true;
+        try
         {
-            if (p.Cancelled || p.Due > now) continue;
-            if (p.Target.IsDestroyed || p.Target.GameObject.IsDestroying) { p.Cancelled = true; continue; }
-            if (p.Rate > 0f) p.Due += p.Rate;
-            else p.Cancelled = true;
-            p.Target.Guard(() => p.Info.Invoke(p.Target, null), p.Method);
+            // calls scheduled by these calls wait for the next frame
+            for (int i = 0, n = pending.Count; i < n; i++)
+            {
+                var p = pending[i];
+                if (p.Cancelled || p.Due > now) continue;
+                if (p.Target.IsDestroyed || p.Target.GameObject.IsDestroying) { p.Cancelled = true; continue; }
+                if (p.Rate > 0f) p.Due += p.Rate;
+                else p.Cancelled = true;
+                p.Target.Guard(p.Call, p.Method);
+            }
         }
-        pending.RemoveAll(p => p.Cancelled);
+        finally { running = false; }
+        pending.RemoveAll(static p => p.Cancelled);
     }
+
+    /// <summary>Bound once when scheduled, so that each call costs no reflection and allocates nothing.</summary>
+    private static Action Bind(MethodInfo info, Component target) =>
+        info.ReturnType == typeof(void) ? info.CreateDelegate<Action>(target) : () => info.Invoke(target, null);
 
     private static MethodInfo? Find(Type type, string name)
     {

@@ -14,10 +14,8 @@ public sealed class RoutineHandle
 /// another iterator (run as a routine of the same component and waited for).</summary>
 internal sealed class Routine
 {
-    private static readonly WaitFrames OneFrame = new();
-
     private readonly IEnumerator body;
-    private Func<World, bool>? isDone;
+    private WaitCondition waiting;
     private bool running;
 
     public Routine(Component owner, IEnumerator body)
@@ -41,7 +39,10 @@ internal sealed class Routine
         Owner.ForgetRoutine(this);
     }
 
-    public bool IsDue(World world) => !IsFinished && !running && (isDone is null || isDone(world));
+    /// <summary>The frame in which the frame's routine pass last advanced this routine.</summary>
+    public long AdvancedInFrame { get; set; }
+
+    public bool IsDue(World world) => !IsFinished && !running && waiting.IsMet(world);
 
     /// <summary>Runs one segment up to the next wait. Stopping the routine inside a segment lets the segment finish.</summary>
     public void Advance(World world)
@@ -60,14 +61,13 @@ internal sealed class Routine
         }
         running = false;
         if (!more || IsFinished) { Finish(); return; }
-        Wait wait = body.Current switch
+        waiting = body.Current switch
         {
-            Wait w => w,
-            RoutineHandle h => new WaitRoutine(h),
-            IEnumerator nested => new WaitRoutine(Owner.StartRoutine(nested)),
-            _ => OneFrame,
+            Wait w => w.Begin(world),
+            RoutineHandle h => WaitCondition.RoutineEnd(h),
+            IEnumerator nested => WaitCondition.RoutineEnd(Owner.StartRoutine(nested)),
+            _ => WaitCondition.Frame(world.Time.FrameCount + 1),
         };
-        WaitsOnRoutine = wait is WaitRoutine;
-        isDone = wait.Begin(world);
+        WaitsOnRoutine = waiting.IsRoutineEnd;
     }
 }

@@ -8,6 +8,7 @@ public sealed class UiSystem
 {
     private readonly World world;
     private readonly List<UIRect> drawOrder = new();
+    private readonly List<Canvas> canvases = new();
     private Button? hovered;
     private IPointerTarget? pressed;
     private UIRect? pressedRect;
@@ -24,15 +25,20 @@ public sealed class UiSystem
     {
         drawOrder.Clear();
         var screen = world.Pointer.ScreenSize;
-        var canvases = world.FindAll<Canvas>().Where(c => c.Enabled).OrderBy(c => c.SortOrder).ThenBy(c => c.RegistrationOrder).ToList();
+        world.FindAll(canvases);
+        canvases.RemoveAll(static c => !c.Enabled);
+        // sort order, then age: no two canvases tie, so the sort gives one order every frame
+        canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.RegistrationOrder.CompareTo(b.RegistrationOrder));
         foreach (var canvas in canvases)
         {
             float scale = canvas.ScaleFor(screen);
             var rootRect = new ScreenRect(0, 0, screen.X, screen.Y);
             var own = canvas.GetComponent<UIRect>();
             if (own is not null) { rootRect = own.Resolve(rootRect, scale); drawOrder.Add(own); }
-            foreach (var child in canvas.Transform.Children) Visit(child.GameObject, rootRect, scale);
+            var children = canvas.Transform.Children;
+            for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, rootRect, scale);
         }
+        canvases.Clear();
     }
 
     private void Visit(GameObject go, ScreenRect parentRect, float scale)
@@ -45,7 +51,8 @@ public sealed class UiSystem
             myRect = rect.Resolve(parentRect, scale);
             drawOrder.Add(rect);
         }
-        foreach (var child in go.Transform.Children) Visit(child.GameObject, myRect, scale);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, myRect, scale);
     }
 
     /// <summary>Top-most element under a point that blocks the pointer.</summary>

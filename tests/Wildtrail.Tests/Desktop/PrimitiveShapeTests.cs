@@ -7,7 +7,7 @@ public class PrimitiveShapeTests
 {
     public static IEnumerable<object[]> Shapes()
     {
-        foreach (var detail in new[] { ShapeDetail.Fine, ShapeDetail.Coarse })
+        foreach (var detail in new[] { ShapeDetail.Fine, ShapeDetail.Coarse, ShapeDetail.Far, ShapeDetail.Horizon })
         {
             yield return ["box", PrimitiveShapes.Box()];
             yield return ["sphere", PrimitiveShapes.Sphere(detail)];
@@ -17,10 +17,11 @@ public class PrimitiveShapeTests
         }
     }
 
-    /// <summary>Back faces are culled, so a face wound the wrong way leaves a hole in the model.</summary>
+    /// <summary>Back faces are culled, so a face wound the wrong way leaves a hole in the model; a triangle
+    /// with no area shows nothing and still costs the software renderer its set-up.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void EveryTriangle_FacesOutward_AndTheShapeFitsTheUnitBox(string name, MeshData shape)
+    public void EveryTriangle_HasArea_FacesOutward_AndTheShapeFitsTheUnitBox(string name, MeshData shape)
     {
         for (int i = 0; i < shape.Indices.Count; i += 3)
         {
@@ -28,7 +29,7 @@ public class PrimitiveShapeTests
             var b = shape.Positions[shape.Indices[i + 1]];
             var c = shape.Positions[shape.Indices[i + 2]];
             var face = Vector3.Cross(b - a, c - a);
-            if (face.LengthSquared() < 1e-12f) continue; // the poles of round shapes
+            Assert.True(face.LengthSquared() > 1e-10f, $"{name}: triangle {i / 3} has no area");
             var centroid = (a + b + c) / 3f;
             Assert.True(Vector3.Dot(face, centroid) > 0f, $"{name}: triangle {i / 3} faces inward");
         }

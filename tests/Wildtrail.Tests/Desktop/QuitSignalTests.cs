@@ -22,9 +22,12 @@ public class QuitSignalTests : IDisposable
     {
         // other systems have no POSIX signals to send
         if (!OperatingSystem.IsLinux()) return;
-        var psi = new ProcessStartInfo("dotnet")
+        // A shell's background job starts with Ctrl+C ignored, and a program that inherits that keeps ignoring
+        // it (the runtime installs no handler then), so a test run started that way hung here. The game is
+        // started as from a terminal, with SIGINT at its default.
+        var psi = new ProcessStartInfo("env")
         {
-            ArgumentList = { ScreenRunner.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dataDir },
+            ArgumentList = { "--default-signal=INT", "dotnet", ScreenRunner.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dataDir },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,

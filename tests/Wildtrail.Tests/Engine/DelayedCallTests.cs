@@ -116,4 +116,55 @@ public class DelayedCallTests
 
         Assert.Contains(world.World.Log.Errors, l => l.Text.Contains("NoSuchMethod"));
     }
+
+    [Fact]
+    public void Calls_due_together_see_each_others_cancels_and_calls_they_schedule_wait_a_frame()
+    {
+        Caller? first = null, second = null;
+        using var world = new EngineWorld(w =>
+        {
+            first = w.CreateObject("First").AddComponent<Caller>();
+            second = w.CreateObject("Second").AddComponent<Caller>();
+        });
+        world.Frames(1);
+        first!.Other = second;
+        first.Invoke("CancelOther", 0.1f);
+        second!.Invoke("Hello", 0.1f);
+        second.InvokeRepeating("Hello", 0.1f, 0.1f);
+        first.Invoke("Counted", 0.1f);
+
+        world.Frames(30);
+
+        Assert.Empty(second.Heard);
+        Assert.Equal(["cancel", "counted", "again"], first.Heard.Select(h => h.Split('@')[0]));
+        Assert.Equal(FrameOf(first.Heard[0]) + 1, FrameOf(first.Heard[2]));
+    }
+
+    private static long FrameOf(string heard) => long.Parse(heard.Split('@')[1]);
+
+    /// <summary>Methods called by name that cancel another component's calls and schedule more of their own.</summary>
+    private sealed class Caller : Component
+    {
+        public Caller? Other;
+        public List<string> Heard { get; } = new();
+
+        private void Note(string what) => Heard.Add($"{what}@{World.Time.FrameCount}");
+
+        private void CancelOther()
+        {
+            Note("cancel");
+            Other!.CancelInvoke();
+            Invoke(nameof(Again), 0f);
+        }
+
+        private void Again() => Note("again");
+        private void Hello() => Note("hello");
+
+        // a value nobody reads: calls by name may still name such a method
+        private int Counted()
+        {
+            Note("counted");
+            return Heard.Count;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wildtrail.Engine;
 
 namespace Wildtrail.Tests.Engine;
@@ -46,4 +47,40 @@ public class HostTests
         world.World.Step(10f);
         Assert.Equal(TimeState.MaxPhysicsStepsPerFrame, world.Journal.Count("P.physics") - before);
     }
+
+    /// <summary>Nothing plays sounds on the headless host, so what a sound backend would take each frame must
+    /// not pile up: it held every stopped source, and through them whole old scenes, for good.</summary>
+    [Fact]
+    public void Reloading_a_scene_lets_the_old_one_go_sounds_it_played_included()
+    {
+        using var world = new EngineWorld(first: Speakers);
+        var firstLoad = SpeakerOf(world.World);
+        world.Frames(2);
+
+        for (int i = 0; i < 3; i++)
+        {
+            world.Host.Load(0);
+            world.Frames(2);
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(firstLoad.TryGetTarget(out _), "the first load's speaker is still held");
+        Assert.Empty(world.World.Audio.StoppedSources);
+        Assert.Empty(world.World.Audio.TakePending());
+    }
+
+    private static void Speakers(World w)
+    {
+        var clip = new AudioClip("hum", new float[64]);
+        var loop = w.CreateObject("Speaker").AddComponent<AudioSource>();
+        loop.Clip = clip;
+        loop.Loop = true;
+        loop.PlayOnEnable = true;
+        w.CreateObject("Beeper").AddComponent<AudioSource>().PlayOneShot(clip);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<GameObject> SpeakerOf(World world) => new(world.Objects.First(o => o.Name == "Speaker"));
 }

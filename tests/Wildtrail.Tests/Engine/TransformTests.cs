@@ -120,6 +120,32 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(Vector3.Zero, t.EulerAngles);
     }
 
+    public enum Moved { Root, Middle, Leaf, Nothing }
+
+    /// <summary>The renderer keeps the parts of a model merged while they stay put on it, and tells that from the
+    /// pose versions: moving an object bumps its own and every descendant's version by exactly one.</summary>
+    [Theory]
+    [InlineData(Moved.Root, false)]
+    [InlineData(Moved.Middle, true)]
+    [InlineData(Moved.Leaf, true)]
+    [InlineData(Moved.Nothing, false)]
+    public void A_part_moves_on_its_model_only_when_something_below_the_model_moved(Moved moved, bool partMoved)
+    {
+        var root = NewObject().Transform;
+        var middle = engine.World.CreateObject("Middle", root).Transform;
+        var leaf = engine.World.CreateObject("Leaf", middle).Transform;
+        int before = leaf.Version - root.Version;
+
+        var target = moved switch { Moved.Root => root, Moved.Middle => middle, Moved.Leaf => leaf, _ => null };
+        if (target is not null)
+        {
+            target.LocalPosition += new Vector3(1f, 0f, 0f);
+            target.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0f);
+        }
+
+        Assert.Equal(partMoved, leaf.Version - root.Version != before);
+    }
+
     private GameObject NewObject() => engine.World.CreateObject("T");
 
     private static float AngleGap(float a, float b)
