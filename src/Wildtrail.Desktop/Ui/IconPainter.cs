@@ -99,6 +99,13 @@ public static class IconPainter
                 Raylib.DrawLineEx(P(-1f, 0f), P(1f, 0f), line * 0.8f, color);
                 Raylib.DrawLineEx(P(0f, -1f), P(0f, 1f), line * 0.8f, color);
                 return true;
+            case "offline":
+                // the signal's arcs, struck through
+                for (int i = 1; i <= 3; i++)
+                    Raylib.DrawRing(P(0f, 0.65f), s * 0.26f * i - line, s * 0.26f * i, 225f, 315f, 20, color);
+                Raylib.DrawCircleV(P(0f, 0.65f), line * 1.2f, color);
+                Raylib.DrawLineEx(P(-0.85f, -0.85f), P(0.85f, 0.85f), line * 1.5f, color);
+                return true;
             default:
                 return false;
         }

@@ -35,6 +35,7 @@ public sealed class World : IDisposable
 
     public EngineSettings Settings { get; }
     public TimeState Time { get; } = new();
+    public WallClock WallClock { get; } = new();
     public EngineLog Log { get; }
     public GameRandom Random { get; }
     public InvokeScheduler Invokes { get; }
