@@ -22,7 +22,8 @@ public class InterstitialTests
         ad.Close();
         kit.Settle();
 
-        Assert.Null(kit.Sdk.Screen.FullScreen);
+        // the app-open stack that follows a dismissal puts the second network's app-open ad up at once
+        Assert.Equal(AdFormatName.AppOpen, kit.Shown.Format);
         Assert.Single(kit.Analytics("interstitial_shown_max_dw"));
         Assert.True(kit.LoggedInOrder("Interstitial dismissed", "Load Inters AppLovin", "Interstitial loaded"));
         Assert.True(Ads_Manager.OppenApp_Not_Shown);

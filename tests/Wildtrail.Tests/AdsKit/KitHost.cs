@@ -15,7 +15,7 @@ namespace Wildtrail.Tests.AdsKit;
 internal sealed class KitHost : IDisposable
 {
     public KitHost(Action<NetworkSettings>? networks = null, bool online = true, Action<World>? scene = null,
-        Action<World>? beforeKit = null, string? remoteValues = null)
+        Action<World>? beforeKit = null, string? remoteValues = null, string sceneName = "KitFixture")
     {
         Ads_Manager.ResetForNewLaunch();
         Quen_FirebaseHandler.ResetForNewLaunch();
@@ -24,7 +24,7 @@ internal sealed class KitHost : IDisposable
         Directory.CreateDirectory(DataDir);
         if (remoteValues is not null) File.WriteAllText(Path.Combine(DataDir, "remote-config.json"), remoteValues);
         Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 11 },
-            w => w.Scenes.Register(SceneIndices.StoryLevel, "KitFixture", scene ?? (_ => { })));
+            w => w.Scenes.Register(SceneIndices.StoryLevel, sceneName, scene ?? (_ => { })));
         if (online) World.Device.SimulatedReachability = NetworkReachability.ViaLocalArea;
         else World.Device.SimulateOffline = true;
         Sdk = AdsPlatform.Of(World);
@@ -33,6 +33,13 @@ internal sealed class KitHost : IDisposable
         beforeKit?.Invoke(World);
         AdsKitObjects.Create(World);
         Host.Load(SceneIndices.StoryLevel);
+    }
+
+    /// <summary>Banners that never fill, for tests that count impressions of other formats.</summary>
+    public static void WithoutBanners(NetworkSettings s)
+    {
+        s.Mediation.Banner.FillRate = 0;
+        s.MobileAds.Banner.FillRate = 0;
     }
 
     public HeadlessHost Host { get; }
@@ -64,12 +71,25 @@ internal sealed class KitHost : IDisposable
         return this;
     }
 
+    /// <summary>The banners on the simulated screen now.</summary>
+    public List<ScreenBanner> Banners()
+    {
+        var list = new List<ScreenBanner>();
+        Sdk.Screen.CopyBanners(list);
+        return list;
+    }
+
+    /// <summary>The one banner on screen at <paramref name="anchor"/>, or null; fails when two share it.</summary>
+    public ScreenBanner? BannerAt(BannerAnchor anchor) => Banners().SingleOrDefault(b => b.Anchor == anchor);
+
     public IReadOnlyList<string> LogTexts => World.Log.Lines.Select(l => l.Text).ToList();
 
     public List<JsonElement> Analytics(string? name = null) => Lines("analytics.jsonl")
         .Where(e => name is null || e.GetProperty("name").GetString() == name).ToList();
 
     public List<JsonElement> Attribution() => Lines("attribution.jsonl");
+
+    public int Count(string line) => LogTexts.Count(l => l == line);
 
     /// <summary>True when <paramref name="texts"/> appear in the log in this order (other lines between).</summary>
     public bool LoggedInOrder(params string[] texts)
