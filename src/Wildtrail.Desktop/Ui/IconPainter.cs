@@ -99,6 +99,15 @@ public static class IconPainter
                 Raylib.DrawLineEx(P(-1f, 0f), P(1f, 0f), line * 0.8f, color);
                 Raylib.DrawLineEx(P(0f, -1f), P(0f, 1f), line * 0.8f, color);
                 return true;
+            case "paw":
+                Raylib.DrawEllipse((int)c.X, (int)(c.Y + s * 0.18f), s * 0.3f, s * 0.24f, color);
+                foreach (var (x, y) in new[] { (-0.62f, -0.2f), (-0.24f, -0.62f), (0.24f, -0.62f), (0.62f, -0.2f) })
+                    Raylib.DrawCircleV(P(x, y), s * 0.13f, color);
+                return true;
+            case "coin":
+                Raylib.DrawRing(c, s * 0.52f, s * 0.62f, 0f, 360f, 32, color);
+                Box(P(-0.12f, -0.6f), P(0.12f, 0.6f), color);
+                return true;
             case "offline":
                 // the signal's arcs, struck through
                 for (int i = 1; i <= 3; i++)

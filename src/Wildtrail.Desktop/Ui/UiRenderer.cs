@@ -71,7 +71,7 @@ public sealed class UiRenderer : IDisposable
                 float radius = MathF.Min(area.Width, area.Height) / 2f;
                 // clockwise from the top
                 if (image.Shape == ImageShape.Ring)
-                    Raylib.DrawRing(centre, RingInner(radius, scale), radius, -90f, -90f + 360f * fill, 48, color);
+                    Raylib.DrawRing(centre, RingInner(image, radius, scale), radius, -90f, -90f + 360f * fill, 48, color);
                 else
                     Raylib.DrawCircleSector(centre, radius, -90f, -90f + 360f * fill, 48, color);
                 return;
@@ -107,7 +107,7 @@ public sealed class UiRenderer : IDisposable
                 else Raylib.DrawEllipse((int)centre.X, (int)centre.Y, area.Width / 2f, area.Height / 2f, color);
                 break;
             case ImageShape.Ring:
-                Raylib.DrawRing(centre, RingInner(radius, scale), radius, 0f, 360f, 48, color);
+                Raylib.DrawRing(centre, RingInner(image, radius, scale), radius, 0f, 360f, 48, color);
                 break;
             case ImageShape.Triangle:
                 IconPainter.Triangle(new Vector2(centre.X, area.Y), new Vector2(area.X, area.Y + area.Height),
@@ -119,7 +119,8 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    private static float RingInner(float radius, float scale) => MathF.Max(0f, radius - MathF.Max(2f, 4f * scale));
+    private static float RingInner(EngineImage image, float radius, float scale) =>
+        MathF.Max(0f, radius - (image.RingWidth > 0f ? image.RingWidth * scale : MathF.Max(2f, 4f * scale)));
 
     private void DrawText(Text label, Rectangle area, float scale)
     {

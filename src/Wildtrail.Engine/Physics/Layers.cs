@@ -16,6 +16,9 @@ public static class Layers
     public const int Ground = 13;
     public const int Animal = 14;
 
+    /// <summary>Markers only the minimap camera draws.</summary>
+    public const int MapIcon = 15;
+
     /// <summary>Every layer.</summary>
     public const int All = ~0;
 
@@ -39,6 +42,7 @@ public static class Layers
         names[Vehicle] = "Vehicle";
         names[Ground] = "Ground";
         names[Animal] = "Animal";
+        names[MapIcon] = "MapIcon";
         return names;
     }
 

@@ -1,8 +1,10 @@
 namespace Wildtrail.Engine;
 
 /// <summary>Broad phase for colliders that do not move with a body (trees, walls, zones, the ground): their boxes
-/// sorted along X, rebuilt only when one of them is added, removed or moved. Height fields and very long
-/// colliders are candidates for every query.</summary>
+/// sorted along X, rebuilt only when one of them is added, removed or resized. One that is moved by code (an
+/// animal walking on its navigation agent) is taken out of the sorted boxes and tested on its own from then on,
+/// so a few walkers do not re-sort thousands of trees every step. Height fields and very long colliders are
+/// candidates for every query.</summary>
 internal sealed class SortedBounds
 {
     private const float LongCollider = 40f;
@@ -12,13 +14,18 @@ internal sealed class SortedBounds
     private readonly List<Entry> entries = new();
     private readonly List<Collider> everywhere = new();
     private readonly List<(Collider collider, int pose, int settings)> builtFrom = new();
+    private readonly HashSet<Collider> moved = new();
+    private readonly List<Collider> movedList = new();
     private float widest;
 
-    /// <summary>Rebuilds when the colliders or any of their poses differ from the last build.</summary>
+    /// <summary>Rebuilds when the colliders or any of their sizes differ from the last build; colliders that only
+    /// moved since are tested apart from the sorted boxes.</summary>
     public void Refresh(IReadOnlyList<Collider> colliders)
     {
         if (IsCurrent(colliders)) return;
         builtFrom.Clear();
+        moved.Clear();
+        movedList.Clear();
         foreach (var c in colliders) builtFrom.Add((c, c.Transform.Version, c.SettingsVersion));
         Build(colliders);
     }
@@ -30,7 +37,8 @@ internal sealed class SortedBounds
         {
             var c = colliders[i];
             var built = builtFrom[i];
-            if (built.collider != c || built.pose != c.Transform.Version || built.settings != c.SettingsVersion || c.IsStale) return false;
+            if (built.collider != c || built.settings != c.SettingsVersion || c.IsStale) return false;
+            if (built.pose != c.Transform.Version && moved.Add(c)) movedList.Add(c);
         }
         return true;
     }
@@ -60,9 +68,12 @@ internal sealed class SortedBounds
     {
         foreach (var c in everywhere)
             if (c.Shape.Bounds.Intersects(query)) results.Add(c);
+        foreach (var c in movedList)
+            if (c.Shape.Bounds.Intersects(query)) results.Add(c);
         int i = FirstAtOrAbove(query.Min.X - widest);
         for (; i < entries.Count && entries[i].MinX <= query.Max.X; i++)
-            if (entries[i].Bounds.Intersects(query)) results.Add(entries[i].Collider);
+            if (entries[i].Bounds.Intersects(query) && (moved.Count == 0 || !moved.Contains(entries[i].Collider)))
+                results.Add(entries[i].Collider);
     }
 
     private int FirstAtOrAbove(float x)

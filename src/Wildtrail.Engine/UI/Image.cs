@@ -12,6 +12,9 @@ public sealed class Image : Component
     public Color Color { get; set; } = Color.White;
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
     public float CornerRadius { get; set; } = 8f;
+
+    /// <summary>Thickness of a ring in reference pixels; 0 draws the thin outline.</summary>
+    public float RingWidth { get; set; }
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
     /// <summary>0..1; values outside are clamped, so the image shows at most a full bar.</summary>

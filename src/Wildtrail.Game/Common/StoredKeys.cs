@@ -20,6 +20,16 @@ public static class StoredKeys
     public static readonly IReadOnlyList<string> SavedPositions =
         [VanX, VanY, VanZ, VanRotX, VanRotY, VanRotZ, PlayerX, PlayerY, PlayerZ];
 
+    // coins
+    public const string PlayerCoins = "PlayerCoins";
+
+    // guns: the menu's choice, and the keys of the other ways to select, unlock and equip
+    public const string SelectedGunID = "SelectedGunID";
+    public const string SelectedGunIdManager = "SELECTED_GUN_ID";
+    public const string EquippedGunId = "EquippedGunId";
+    public static string GunOwned(string gunId) => "GUN_" + gunId;
+    public static string GunUnlocked(string gunId) => "GunUnlocked_" + gunId;
+
     // front end
     public const string VanColorIndex = "VanColorIndex";
 }

@@ -8,5 +8,6 @@ public static class Tags
     public const string CamperVan = "CamperVan";
     public const string Obstacle = "Obstacle";
     public const string Enemy = "Enemy";
+    public const string Shootable = "Shootable";
     public const string Gunholder = "Gunholder";
 }

@@ -17,24 +17,10 @@ public static class ForestCampGround
         RoadsideDressing.Dress(level, palette);
     }
 
-    private static void SetLateAfternoonLook(World world)
-    {
-        var look = world.RenderSettings;
-        look.SkyTop = new Color(0.30f, 0.50f, 0.78f);
-        look.SkyHorizon = new Color(0.84f, 0.83f, 0.76f);
-        look.FogColor = new Color(0.76f, 0.79f, 0.74f);
-        look.Fog = true;
-        look.FogStart = 60f;
-        look.FogEnd = 320f;
-        look.Ambient = new Color(0.44f, 0.42f, 0.40f);
-
-        var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = MathUtil.FromEuler(36f, 28f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = new Color(1f, 0.87f, 0.68f);
-        light.Intensity = 1.15f;
-    }
+    private static void SetLateAfternoonLook(World world) => new LevelLook(
+        SkyTop: new Color(0.30f, 0.50f, 0.78f), SkyHorizon: new Color(0.84f, 0.83f, 0.76f), FogColor: new Color(0.76f, 0.79f, 0.74f),
+        FogStart: 60f, FogEnd: 320f, Ambient: new Color(0.44f, 0.42f, 0.40f),
+        SunEuler: new Vector3(36f, 28f, 0f), SunColor: new Color(1f, 0.87f, 0.68f), SunIntensity: 1.15f).Apply(world);
 
     private static void BuildCamp(LevelContext level, SceneryPalette palette)
     {

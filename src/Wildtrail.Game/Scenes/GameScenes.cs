@@ -10,6 +10,7 @@ public static class GameScenes
         StoreNoticeHud.Build(world);
         world.Scenes.Register(SceneIndices.MainMenu, MenuPlaceholderScene.Name, MenuPlaceholderScene.Build);
         world.Scenes.Register(SceneIndices.StoryLevel, StoryLevelScene.Name, StoryLevelScene.Build);
+        world.Scenes.Register(SceneIndices.HuntingLevel, HuntingLevelScene.Name, HuntingLevelScene.Build);
     }
 
     /// <summary>The scene the game starts in: the splash once it exists, else the first registered.</summary>

@@ -68,6 +68,7 @@ public static class GameplayHud
 
         BuildSoundManager(world);
 
+        level.Game = game;
         level.Canvas = canvas;
         level.OnFootRoot = onFoot.Root;
         level.InVehicleRoot = inVehicle;

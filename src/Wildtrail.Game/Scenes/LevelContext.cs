@@ -22,7 +22,8 @@ public sealed class LevelContext(World world)
     public VehicleController? VanController { get; set; }
     public Camera? VanCamera { get; set; }
 
-    // heads-up display
+    // heads-up display and the run's manager
+    public GameManager? Game { get; set; }
     public GameObject? Canvas { get; set; }
     public GameObject? OnFootRoot { get; set; }
     public GameObject? InVehicleRoot { get; set; }

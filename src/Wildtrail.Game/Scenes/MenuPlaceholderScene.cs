@@ -4,7 +4,7 @@ using static Wildtrail.Game.Scenes.HudWidgets;
 
 namespace Wildtrail.Game.Scenes;
 
-/// <summary>Builds the build index 1 until the main menu exists: the title and a button into the story level.</summary>
+/// <summary>Builds the build index 1 until the main menu exists: the title and a button into each level.</summary>
 public static class MenuPlaceholderScene
 {
     public const string Name = "MainMenu";
@@ -22,12 +22,18 @@ public static class MenuPlaceholderScene
         canvas.AddComponent<MenuStart>();
         Backdrop(canvas);
         // Opaque, so the pines behind do not show through the title.
-        var card = Card(canvas, "TitleCard", Centre, Centre, Vector2.Zero, new Vector2(560f, 330f), HudStyle.PanelCard.WithAlpha(1f));
+        var card = Card(canvas, "TitleCard", Centre, Centre, Vector2.Zero, new Vector2(560f, 400f), HudStyle.PanelCard.WithAlpha(1f));
         Label(card, "Title", "Wildtrail", 84f, HudStyle.Accent, TopCentre, TopCentre, new Vector2(0f, 34f), new Vector2(520f, 100f), bold: true);
         Label(card, "Subtitle", "A camping and hunting adventure", 22f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 136f), new Vector2(520f, 34f));
-        var play = TextButton(card, "Button_Play", "Play", "play", HudStyle.PrimaryButton, TopCentre, TopCentre, new Vector2(0f, 212f), new Vector2(300f, 64f));
-        WithClickSound(play);
-        play.OnClick.AddSceneBinding(() => world.Scenes.Load(SceneIndices.StoryLevel));
+        LevelButton(card, "Button_Play", "Camp Trip", "play", HudStyle.PrimaryButton, 204f, SceneIndices.StoryLevel);
+        LevelButton(card, "Button_Hunt", "Hunting Ground", "gun", HudStyle.PrimaryButton, 286f, SceneIndices.HuntingLevel);
+    }
+
+    private static void LevelButton(GameObject card, string name, string caption, string icon, Color color, float top, int scene)
+    {
+        var button = TextButton(card, name, caption, icon, color, TopCentre, TopCentre, new Vector2(0f, top), new Vector2(320f, 64f));
+        WithClickSound(button);
+        button.OnClick.AddSceneBinding(() => card.World.Scenes.Load(scene));
     }
 
     /// <summary>A dusk sky over two rows of pines.</summary>

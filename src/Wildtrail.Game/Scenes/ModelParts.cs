@@ -20,4 +20,12 @@ public static class ModelParts
         renderer.SharedMaterials = [material];
         return go;
     }
+
+    /// <summary>An empty joint that animation clips turn; the shapes under it keep their own scale.</summary>
+    public static GameObject Pivot(GameObject parent, string name, Vector3 localPosition)
+    {
+        var go = parent.World.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = localPosition;
+        return go;
+    }
 }

@@ -106,8 +106,8 @@ public sealed class CampCook : Component, IInteractable
         if (!IsHuntingLevel) Destroy(GameObject);
     }
 
-    /// <summary>The station stays for more meals only in the hunting level, which has no manager of its own yet.</summary>
-    private static bool IsHuntingLevel => false;
+    /// <summary>The station stays for more meals only in a hunting level, told by its hunting manager.</summary>
+    private static bool IsHuntingLevel => Singleton.Live(HuntModeManager.Instance) is not null;
 
     private static void ShowCookedLook(GameObject patty, bool cooked)
     {

@@ -134,8 +134,11 @@ public sealed class GameManager : Component
         if (IsHuntingLevel && minimapCam.IsAlive() && player is not null) minimapCam.SetParent(player);
     }
 
-    /// <summary>The minimap follows the van only in the hunting level, which has no manager of its own yet.</summary>
-    private static bool IsHuntingLevel => false;
+    /// <summary>The minimap follows the van only in a hunting level, told by its hunting manager.</summary>
+    private static bool IsHuntingLevel => Singleton.Live(HuntModeManager.Instance) is not null;
+
+    /// <summary>The run is paused, lost or won: one of those panels is up and keeps time stopped.</summary>
+    public bool IsRunHalted => panel_Pause is { ActiveSelf: true } || panel_Over is { ActiveSelf: true } || panel_Win is { ActiveSelf: true };
 
     private static void ShowInterstitialIfAny() => Singleton.Live(Ads_Manager.instance)?.ShowInterstitial();
 

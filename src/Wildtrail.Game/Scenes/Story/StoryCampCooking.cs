@@ -25,10 +25,13 @@ public static class StoryCampCooking
         public Material CookedMeat { get; } = new(new Color(0.30f, 0.16f, 0.08f));
     }
 
-    public static void Build(LevelContext level, StoryPalette palette, int usableLayer)
+    public static void Build(LevelContext level, StoryPalette palette, int usableLayer) => Build(level, palette, usableLayer, CampFire);
+
+    /// <summary>The station in the fire ring at <paramref name="fire"/>; returns it.</summary>
+    public static CampCook Build(LevelContext level, StoryPalette palette, int usableLayer, Vector2 fire)
     {
         var materials = new Materials();
-        var ground = level.OnGround(CampFire.X, CampFire.Y);
+        var ground = level.OnGround(fire.X, fire.Y);
         FireWood(level.World, palette, materials, ground);
 
         var station = Prop(level.World, "CookingStation", ground);
@@ -46,6 +49,7 @@ public static class StoryCampCooking
         cook.fireFX = CookingFire(station, materials);
         cook.eatingCam = EatingCamera(station, pan);
         if ((level.OnFootRoot ?? level.Canvas) is { } hud) cook.cookProgressUI = ProgressRing(hud);
+        return cook;
     }
 
     /// <summary>Charred logs crossed in the ash; they stay once the station has gone.</summary>

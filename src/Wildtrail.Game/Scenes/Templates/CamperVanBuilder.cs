@@ -22,13 +22,16 @@ public static class CamperVanBuilder
     private const float HalfLength = 2.6f;
     private const float HalfWidth = 0.97f;
 
-    public static void Build(LevelContext level)
+    public static void Build(LevelContext level) => Build(level, VanParking, VanParkingYaw);
+
+    /// <summary>The van parked at <paramref name="parking"/> (x, z), facing <paramref name="yaw"/> degrees.</summary>
+    public static void Build(LevelContext level, Vector2 parking, float yaw)
     {
         var world = level.World;
         var van = world.CreateObject(RootName);
         van.Tag = Tags.CamperVan;
-        van.Transform.Position = level.OnGround(VanParking.X, VanParking.Y, RideHeight + 0.03f);
-        van.Transform.Rotation = MathUtil.FromEuler(0f, VanParkingYaw, 0f);
+        van.Transform.Position = level.OnGround(parking.X, parking.Y, RideHeight + 0.03f);
+        van.Transform.Rotation = MathUtil.FromEuler(0f, yaw, 0f);
 
         van.Layer = Layers.Vehicle;
         var body = van.AddComponent<Rigidbody>();
