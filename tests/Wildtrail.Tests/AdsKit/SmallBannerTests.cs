@@ -150,14 +150,16 @@ public class SmallBannerTests
         Assert.Contains("Vesk >> Admob:smallBanner:NoInventory :: No fill.", kit.LogTexts);
         int requests = kit.Count("Vesk >> Admob:smallBanner:LoadRequest");
 
+        // the network answers the first request a moment later, and fills it
+        kit.Sdk.Settings.MobileAds.Banner.LoadLatencyMs = 200;
         kit.Ads.LoadAdmobSmallBanner();
+        kit.Sdk.Settings.MobileAds.Banner.FillRate = 1;
         kit.Ads.LoadAdmobSmallBanner();
 
         Assert.Equal(requests + 1, kit.Count("Vesk >> Admob:smallBanner:LoadRequest"));
         Assert.Equal("Vesk >> Admob:smallBanner: No Request Generated", kit.LogTexts[^1]);
         Assert.Equal(AdLoadingStatus.Loading, Ads_Manager.smallBannerStatus);
 
-        kit.Sdk.Settings.MobileAds.Banner.FillRate = 1;
         kit.Settle();
         Assert.True(kit.Ads.IsAdmobSmallBannerReady());
         kit.Ads.LoadAdmobSmallBanner();

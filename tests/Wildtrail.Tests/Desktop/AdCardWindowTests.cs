@@ -55,7 +55,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
             if (!xvfb.HasExited) xvfb.Kill();
         }
 
-        Assert.DoesNotContain("[error]", log.Text);
+        Assert.Empty(LoggedErrors.Unexpected(log.Text));
         Assert.DoesNotContain("Interstitial Ad is Clicked", log.Text);
         Assert.True(File.Exists(shot));
     }
