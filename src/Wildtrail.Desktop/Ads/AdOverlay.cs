@@ -27,6 +27,8 @@ public sealed class AdOverlay : IDisposable
     private static readonly Color CloseFace = new(30, 34, 38, 235);
     private static readonly Color VideoBand = new(0, 0, 0, 150);
     private static readonly Color Earned = new(110, 200, 96, 255);
+    private const string SkipNote = "Close now and the reward is lost";
+    private const string CollectNote = "Close the ad to collect it";
 
     private readonly World world;
     private readonly AdScreen screen;
@@ -134,6 +136,9 @@ public sealed class AdOverlay : IDisposable
         Raylib.DrawRectangleRounded(track, 1f, 6, new Color(255, 255, 255, 70));
         Raylib.DrawRectangleRounded(track with { Width = track.Width * done }, 1f, 6, remaining > 0 ? Badge : Earned);
         text.Draw(RewardLine(remaining), new Vector2(track.X, band.Y + 6 * s), 17 * s, remaining > 0 ? Color.White : Earned, bold: true);
+        var note = remaining > 0 ? SkipNote : CollectNote;
+        float size = 14 * s;
+        text.Draw(note, new Vector2(track.X + track.Width - text.Width(note, size, bold: false), band.Y + 8 * s), size, new Color(255, 255, 255, 190), bold: false);
     }
 
     private string RewardLine(double remaining)
