@@ -20,10 +20,6 @@ namespace Wildtrail.Desktop.Ads;
 public sealed class AdOverlay : IDisposable
 {
     private static readonly Color Dim = new(6, 10, 12, 226);
-    private static readonly Color CardFace = new(250, 248, 243, 255);
-    private static readonly Color Ink = new(32, 36, 40, 255);
-    private static readonly Color SoftInk = new(92, 98, 104, 255);
-    private static readonly Color Badge = new(246, 196, 67, 255);
     private static readonly Color CloseFace = new(30, 34, 38, 235);
     private static readonly Color VideoBand = new(0, 0, 0, 150);
     private static readonly Color Earned = new(110, 200, 96, 255);
@@ -96,29 +92,29 @@ public sealed class AdOverlay : IDisposable
 
         var card = layout.Card;
         Raylib.DrawRectangleRounded(card with { X = card.X + 6 * s, Y = card.Y + 10 * s }, 0.04f, 8, new Color(0, 0, 0, 90));
-        Raylib.DrawRectangleRounded(card, 0.04f, 8, CardFace);
+        Raylib.DrawRectangleRounded(card, 0.04f, 8, AdPalette.Face);
         Raylib.BeginScissorMode((int)layout.Art.X, (int)layout.Art.Y, (int)layout.Art.Width, (int)layout.Art.Height);
         CreativeArtPainter.Paint(ad.Creative, layout.Art);
         if (ad.Format == AdFormatName.Rewarded) DrawVideoProgress(ad, layout);
         Raylib.EndScissorMode();
         var badge = new Rectangle(layout.Art.X + 12 * s, layout.Art.Y + 12 * s, 44 * s, 26 * s);
-        Raylib.DrawRectangleRounded(badge, 0.4f, 6, Badge);
-        text.Draw("Ad", new Vector2(badge.X + 10 * s, badge.Y + 3 * s), 19 * s, Ink, bold: true);
+        Raylib.DrawRectangleRounded(badge, 0.4f, 6, AdPalette.Badge);
+        text.Draw("Ad", new Vector2(badge.X + 10 * s, badge.Y + 3 * s), 19 * s, AdPalette.Ink, bold: true);
 
         var creative = ad.Creative;
         float x = card.X + 40 * s;
         float y = layout.Art.Y + layout.Art.Height + 22 * s;
         float width = card.Width - 80 * s;
-        text.DrawFitted(creative.Advertiser.ToUpperInvariant(), new Vector2(x, y), 17 * s, width, SoftInk, bold: true);
-        text.DrawFitted(creative.Headline, new Vector2(x, y + 28 * s), 34 * s, width, Ink, bold: true);
-        text.DrawFitted(creative.Body, new Vector2(x, y + 74 * s), 21 * s, width, SoftInk, bold: false);
+        text.DrawFitted(creative.Advertiser.ToUpperInvariant(), new Vector2(x, y), 17 * s, width, AdPalette.SoftInk, bold: true);
+        text.DrawFitted(creative.Headline, new Vector2(x, y + 28 * s), 34 * s, width, AdPalette.Ink, bold: true);
+        text.DrawFitted(creative.Body, new Vector2(x, y + 74 * s), 21 * s, width, AdPalette.SoftInk, bold: false);
 
         var accent = CreativeArtPainter.ToColor(creative.Accent);
         bool hover = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), layout.CallToAction);
         Raylib.DrawRectangleRounded(layout.CallToAction, 0.5f, 10, hover ? CreativeArtPainter.Darker(accent, 0.85f) : accent);
         text.DrawCentred(creative.CallToAction, layout.CallToAction, 24 * s, CreativeArtPainter.ReadableOn(accent), bold: true);
 
-        text.Draw(footer, new Vector2(x, card.Y + card.Height - 44 * s), 15 * s, SoftInk, bold: false);
+        text.Draw(footer, new Vector2(x, card.Y + card.Height - 44 * s), 15 * s, AdPalette.SoftInk, bold: false);
         DrawClose(ad, layout);
     }
 
@@ -134,7 +130,7 @@ public sealed class AdOverlay : IDisposable
         float done = (float)Math.Clamp(1 - remaining / Math.Max(0.001, ad.CloseAfterSeconds), 0, 1);
         var track = new Rectangle(band.X + 16 * s, band.Y + band.Height - 12 * s, band.Width - 32 * s, 5 * s);
         Raylib.DrawRectangleRounded(track, 1f, 6, new Color(255, 255, 255, 70));
-        Raylib.DrawRectangleRounded(track with { Width = track.Width * done }, 1f, 6, remaining > 0 ? Badge : Earned);
+        Raylib.DrawRectangleRounded(track with { Width = track.Width * done }, 1f, 6, remaining > 0 ? AdPalette.Badge : Earned);
         text.Draw(RewardLine(remaining), new Vector2(track.X, band.Y + 6 * s), 17 * s, remaining > 0 ? Color.White : Earned, bold: true);
         var note = remaining > 0 ? SkipNote : CollectNote;
         float size = 14 * s;
@@ -158,7 +154,7 @@ public sealed class AdOverlay : IDisposable
         if (remaining > 0 && ad.Format != AdFormatName.Rewarded)
         {
             float done = (float)(1 - remaining / Math.Max(0.001, ad.CloseAfterSeconds));
-            Raylib.DrawRing(c, r * 0.78f, r * 0.92f, -90f, -90f + 360f * done, 36, Badge);
+            Raylib.DrawRing(c, r * 0.78f, r * 0.92f, -90f, -90f + 360f * done, 36, AdPalette.Badge);
             int second = (int)Math.Ceiling(remaining);
             if (second != lastSecond) UpdateCountdown(second);
             float size = r * 0.95f;

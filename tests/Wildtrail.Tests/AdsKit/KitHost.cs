@@ -91,6 +91,24 @@ internal sealed class KitHost : IDisposable
 
     public int Count(string line) => LogTexts.Count(l => l == line);
 
+    /// <summary>Steps frame by frame, letting every answer arrive, until <paramref name="then"/> has been logged
+    /// <paramref name="count"/> more times (after the next <paramref name="skip"/>); gives the game times at which
+    /// each new <paramref name="first"/> line and each counted <paramref name="then"/> line came.</summary>
+    public (List<double> first, List<double> then) TimesOf(string first, string then, int count, int skip = 0)
+    {
+        int firstBefore = Count(first), thenBefore = Count(then) + skip;
+        var firstAt = new List<double>();
+        var thenAt = new List<double>();
+        for (int frame = 0; thenAt.Count < count && frame < 40_000; frame++)
+        {
+            Assert.True(Sdk.WaitForIdle(TimeSpan.FromSeconds(10)), "a simulated service did not go idle");
+            Host.Frames(1);
+            if (Count(first) > firstBefore + firstAt.Count) firstAt.Add(World.Time.Time);
+            if (Count(then) > thenBefore + thenAt.Count) thenAt.Add(World.Time.Time);
+        }
+        return (firstAt, thenAt);
+    }
+
     /// <summary>True when <paramref name="texts"/> appear in the log in this order (other lines between).</summary>
     public bool LoggedInOrder(params string[] texts)
     {

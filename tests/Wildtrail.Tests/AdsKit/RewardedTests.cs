@@ -94,17 +94,9 @@ public class RewardedTests
     {
         // no app-open ad comes up over the minutes this runs
         using var kit = new KitHost(networks: s => s.Mediation.Rewarded.FillRate = 0, beforeKit: _ => Quen_AdIDs.IfUseAppOpen = false);
-        const string Failed = "Rewarded ad failed to load with error code: NoFill", Load = "Load Reward AppLovin";
-        var failedAt = new List<double>();
-        var loadedAt = new List<double>();
-        for (int frame = 0; loadedAt.Count < 4 && frame < 5_000; frame++)
-        {
-            Assert.True(kit.Sdk.WaitForIdle(TimeSpan.FromSeconds(10)));
-            kit.Host.Frames(1);
-            if (kit.Count(Failed) > failedAt.Count) failedAt.Add(kit.World.Time.Time);
-            if (kit.Count(Load) > loadedAt.Count) loadedAt.Add(kit.World.Time.Time);
-        }
-        for (int i = 0; i < 3; i++) Assert.InRange(loadedAt[i + 1] - failedAt[i], (2 << i) - 0.02, (2 << i) + 0.02);
+        // the first load, at start-up, is not a retry
+        var (failedAt, loadedAt) = kit.TimesOf("Rewarded ad failed to load with error code: NoFill", "Load Reward AppLovin", 3, skip: 1);
+        for (int i = 0; i < 3; i++) Assert.InRange(loadedAt[i] - failedAt[i], (2 << i) - 0.02, (2 << i) + 0.02);
 
         kit.Sdk.Settings.Mediation.Rewarded.FillRate = 1;
         kit.Host.GameSeconds(16.1f);

@@ -77,16 +77,8 @@ public class SmallBannerTests
     public void Failed_loads_retry_after_2_to_the_power_min_6_n_seconds_one_at_a_time_and_a_fill_resets_the_count()
     {
         using var kit = new KitHost(networks: s => s.Mediation.Banner.FillRate = 0);
-        const string Failed = "MaxBanner2 ad failed to load with error code: NoFill", Retry = "Force retry MAX Banner2...";
-        var failedAt = new List<double>();
-        var retriedAt = new List<double>();
-        for (int frame = 0; retriedAt.Count < 8 && frame < 40_000; frame++)
-        {
-            Assert.True(kit.Sdk.WaitForIdle(TimeSpan.FromSeconds(10)));
-            kit.Host.Frames(1);
-            if (kit.Count(Failed) > failedAt.Count) failedAt.Add(kit.World.Time.Time);
-            if (kit.Count(Retry) > retriedAt.Count) retriedAt.Add(kit.World.Time.Time);
-        }
+        const string Retry = "Force retry MAX Banner2...";
+        var (failedAt, retriedAt) = kit.TimesOf("MaxBanner2 ad failed to load with error code: NoFill", Retry, 8);
 
         float[] delays = [2, 4, 8, 16, 32, 64, 64, 64];
         for (int i = 0; i < delays.Length; i++)
