@@ -61,15 +61,14 @@ public static class Program
         using (world)
         using (new QuitSignals(world))
         {
-            int scene = options.Scene ?? GameScenes.StartScene(world);
+            int scene = options.Scene ?? GameScenes.StartScene;
             if (!world.Scenes.IsRegistered(scene))
             {
                 var known = string.Join(", ", world.Scenes.RegisteredIndices);
                 Console.Error.WriteLine($"wildtrail: no scene with build index {scene} (registered: {known})");
                 return ExitBadUsage;
             }
-            AdsKitObjects.Create(world);
-            world.Scenes.LoadNow(scene);
+            GameScenes.Launch(world, scene);
             try
             {
                 return headless is not null ? RunHeadless(headless, options.Frames!.Value) : new DesktopHost(world, options).Run();

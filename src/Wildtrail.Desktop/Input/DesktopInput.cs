@@ -53,6 +53,11 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyTab, Down(KeyboardKey.Tab));
         feed.Set(InputNames.KeyReload, Down(KeyboardKey.R));
         feed.Set(InputNames.KeyPause, Down(KeyboardKey.Escape));
+        feed.Set(InputNames.KeyArrowUp, Down(KeyboardKey.Up));
+        feed.Set(InputNames.KeyArrowDown, Down(KeyboardKey.Down));
+        feed.Set(InputNames.KeyArrowLeft, Down(KeyboardKey.Left));
+        feed.Set(InputNames.KeyArrowRight, Down(KeyboardKey.Right));
+        feed.Set(InputNames.KeySubmit, Down(KeyboardKey.Enter) || Down(KeyboardKey.KpEnter));
         feed.Set(InputNames.MouseButton(0), captured && Raylib.IsMouseButtonDown(MouseButton.Left));
         feed.Set(InputNames.MouseButton(1), captured && Raylib.IsMouseButtonDown(MouseButton.Right));
 

@@ -99,6 +99,61 @@ public static class IconPainter
                 Raylib.DrawLineEx(P(-1f, 0f), P(1f, 0f), line * 0.8f, color);
                 Raylib.DrawLineEx(P(0f, -1f), P(0f, 1f), line * 0.8f, color);
                 return true;
+            case "nosignal":
+                for (int i = 0; i < 3; i++)
+                {
+                    float r = s * (0.22f + i * 0.24f);
+                    Raylib.DrawRing(P(0f, 0.7f), r, r + line * 1.2f, 225f, 315f, 20, color);
+                }
+                Raylib.DrawCircleV(P(0f, 0.7f), line * 1.3f, color);
+                Raylib.DrawLineEx(P(-0.85f, -0.85f), P(0.85f, 0.85f), line * 1.6f, color);
+                return true;
+            case "lock":
+                float shackle = s * 0.27f;
+                Raylib.DrawRing(P(0f, -0.3f), shackle - line * 0.65f, shackle + line * 0.65f, 180f, 360f, 20, color);
+                Raylib.DrawLineEx(P(-0.54f, -0.3f), P(-0.54f, 0.05f), line * 1.3f, color);
+                Raylib.DrawLineEx(P(0.54f, -0.3f), P(0.54f, 0.05f), line * 1.3f, color);
+                Raylib.DrawRectangleRounded(Rect(P(-0.7f, -0.05f), P(0.7f, 0.9f)), 0.25f, 6, color);
+                return true;
+            case "sun":
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4f;
+                    var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    Raylib.DrawLineEx(c + dir * s * 0.34f, c + dir * s * 0.5f, line * 1.2f, color);
+                }
+                Raylib.DrawCircleV(c, s * 0.25f, color);
+                return true;
+            case "moon":
+                DrawCrescent(c, s * 0.48f, color);
+                return true;
+            case "check":
+                Raylib.DrawLineEx(P(-0.8f, 0.05f), P(-0.25f, 0.6f), line * 2f, color);
+                Raylib.DrawLineEx(P(-0.25f, 0.6f), P(0.85f, -0.6f), line * 2f, color);
+                return true;
+            case "link":
+                Raylib.DrawRectangleLinesEx(Rect(P(-0.85f, -0.6f), P(0.55f, 0.85f)), line, color);
+                Raylib.DrawLineEx(P(-0.1f, 0.1f), P(0.85f, -0.85f), line * 1.3f, color);
+                Triangle(P(0.95f, -0.95f), P(0.35f, -0.95f), P(0.95f, -0.35f), color);
+                return true;
+            case "gift":
+                Box(P(-0.8f, -0.25f), P(0.8f, 0.05f), color);
+                Box(P(-0.65f, 0.12f), P(0.65f, 0.9f), color);
+                Box(P(-0.1f, -0.25f), P(0.1f, 0.9f), new Color(0, 0, 0, 90));
+                Raylib.DrawRing(P(-0.3f, -0.45f), s * 0.08f, s * 0.08f + line, 0f, 360f, 16, color);
+                Raylib.DrawRing(P(0.3f, -0.45f), s * 0.08f, s * 0.08f + line, 0f, 360f, 16, color);
+                return true;
+            case "tent":
+                Triangle(P(0f, -0.9f), P(-1f, 0.8f), P(1f, 0.8f), color);
+                Triangle(P(0f, -0.1f), P(-0.3f, 0.8f), P(0.3f, 0.8f), new Color(0, 0, 0, 110));
+                return true;
+            case "paint":
+                Raylib.DrawRectangleRounded(Rect(P(-0.9f, -0.8f), P(0.6f, -0.2f)), 0.4f, 6, color);
+                Box(P(0.6f, -0.55f), P(0.85f, -0.45f), color);
+                Box(P(0.75f, -0.5f), P(0.85f, 0.1f), color);
+                Box(P(-0.1f, 0.05f), P(0.85f, 0.15f), color);
+                Raylib.DrawRectangleRounded(Rect(P(-0.22f, 0.1f), P(0.02f, 0.95f)), 0.5f, 6, color);
+                return true;
             case "paw":
                 Raylib.DrawEllipse((int)c.X, (int)(c.Y + s * 0.18f), s * 0.3f, s * 0.24f, color);
                 foreach (var (x, y) in new[] { (-0.62f, -0.2f), (-0.24f, -0.62f), (0.24f, -0.62f), (0.62f, -0.2f) })
@@ -133,6 +188,23 @@ public static class IconPainter
         Raylib.DrawLineEx(p(0.35f, 0.5f), p(0.3f, 0.95f), w, color);
         Raylib.DrawLineEx(hip, p(-0.4f, 0.55f), w, color);
         Raylib.DrawLineEx(p(-0.4f, 0.55f), p(-0.85f, 0.6f), w, color);
+    }
+
+    /// <summary>A crescent: the band between the left half of a circle and a smaller circle set to its right.</summary>
+    private static void DrawCrescent(Vector2 c, float r, Color color)
+    {
+        const int Steps = 16;
+        var innerCentre = c + new Vector2(0.4f * r, 0f);
+        for (int k = 0; k < Steps; k++)
+        {
+            float a0 = MathF.PI * (0.5f + k / (float)Steps), a1 = MathF.PI * (0.5f + (k + 1) / (float)Steps);
+            var o0 = c + r * new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+            var o1 = c + r * new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            var i0 = innerCentre + 0.85f * r * new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+            var i1 = innerCentre + 0.85f * r * new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            Triangle(o0, o1, i1, color);
+            Triangle(o0, i1, i0, color);
+        }
     }
 
     private static Rectangle Rect(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));

@@ -109,6 +109,10 @@ public sealed class UiRenderer : IDisposable
             case ImageShape.Ring:
                 Raylib.DrawRing(centre, RingInner(image, radius, scale), radius, 0f, 360f, 48, color);
                 break;
+            case ImageShape.RoundedOutline:
+                float edge = MathF.Min(image.CornerRadius * scale, radius);
+                Raylib.DrawRectangleRoundedLinesEx(area, radius <= 0f ? 0f : edge / radius, 8, EdgeWidth(image, scale), color);
+                break;
             case ImageShape.Triangle:
                 IconPainter.Triangle(new Vector2(centre.X, area.Y), new Vector2(area.X, area.Y + area.Height),
                     new Vector2(area.X + area.Width, area.Y + area.Height), color);
@@ -119,8 +123,9 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    private static float RingInner(EngineImage image, float radius, float scale) =>
-        MathF.Max(0f, radius - (image.RingWidth > 0f ? image.RingWidth * scale : MathF.Max(2f, 4f * scale)));
+    private static float RingInner(EngineImage image, float radius, float scale) => MathF.Max(0f, radius - EdgeWidth(image, scale));
+
+    private static float EdgeWidth(EngineImage image, float scale) => image.RingWidth > 0f ? image.RingWidth * scale : MathF.Max(2f, 4f * scale);
 
     private void DrawText(Text label, Rectangle area, float scale)
     {

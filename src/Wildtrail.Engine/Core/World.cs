@@ -35,7 +35,10 @@ public sealed class World : IDisposable
 
     public EngineSettings Settings { get; }
     public TimeState Time { get; } = new();
-    public WallClock WallClock { get; } = new();
+
+    /// <summary>The one source of the calendar date and time of day (game time is <see cref="Time"/>).</summary>
+    public TimeProvider WallClock => Settings.WallClock;
+
     public EngineLog Log { get; }
     public GameRandom Random { get; }
     public InvokeScheduler Invokes { get; }

@@ -13,10 +13,16 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw over lower ones and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Never scales past what fits the whole reference area on screen (a window made narrow or
+    /// tall keeps centred cards inside it).</summary>
+    public bool ShrinkToFit { get; set; }
+
     public float ScaleFor(Vector2 screen)
     {
         float w = MathF.Log2(screen.X / ReferenceResolution.X);
         float h = MathF.Log2(screen.Y / ReferenceResolution.Y);
-        return MathF.Pow(2f, w + (h - w) * MatchWidthOrHeight);
+        float scale = MathF.Pow(2f, w + (h - w) * MatchWidthOrHeight);
+        if (!ShrinkToFit) return scale;
+        return MathF.Min(scale, MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y));
     }
 }

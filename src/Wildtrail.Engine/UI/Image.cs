@@ -1,6 +1,7 @@
 namespace Wildtrail.Engine;
 
-public enum ImageShape { Rectangle, Rounded, Circle, Ring, Triangle }
+/// <summary>Ring and RoundedOutline draw only an edge (a few pixels, scaled with the canvas).</summary>
+public enum ImageShape { Rectangle, Rounded, Circle, Ring, Triangle, RoundedOutline }
 
 public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 
@@ -13,7 +14,7 @@ public sealed class Image : Component
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
     public float CornerRadius { get; set; } = 8f;
 
-    /// <summary>Thickness of a ring in reference pixels; 0 draws the thin outline.</summary>
+    /// <summary>Thickness of a ring's or an outline's edge in reference pixels; 0 draws the thin default edge.</summary>
     public float RingWidth { get; set; }
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 

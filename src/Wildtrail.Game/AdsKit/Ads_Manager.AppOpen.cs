@@ -18,12 +18,12 @@ public sealed partial class Ads_Manager
 
     public bool isDealayCompleteForAppOpenAds()
     {
-        if ((World.WallClock.UtcNow - TimeForAppOpenAds).TotalSeconds <= AppOpenMinSecondsApart) return false;
+        if ((World.WallClock.GetUtcNow().UtcDateTime - TimeForAppOpenAds).TotalSeconds <= AppOpenMinSecondsApart) return false;
         setTime1ForAds();
         return true;
     }
 
-    public void setTime1ForAds() => TimeForAppOpenAds = World.WallClock.UtcNow;
+    public void setTime1ForAds() => TimeForAppOpenAds = World.WallClock.GetUtcNow().UtcDateTime;
 
     protected override void OnAppForeground()
     {

@@ -35,7 +35,7 @@ public sealed partial class Ads_Manager
 
     public void ShowAdmobAppOpenAd3() => ShowSlot(3);
 
-    private bool SlotAvailable(int n) => Slot(n) is { } ad && ad.CanShowAd() && World.WallClock.Now < appOpenExpireTime;
+    private bool SlotAvailable(int n) => Slot(n) is { } ad && ad.CanShowAd() && World.WallClock.GetLocalNow().DateTime < appOpenExpireTime;
 
     private void RequestSlot(int n)
     {
@@ -64,7 +64,7 @@ public sealed partial class Ads_Manager
         }
         World.Log.Info(SlotLine(n, " : loaded. Please background the app and return."));
         Slot(n) = ad;
-        appOpenExpireTime = World.WallClock.Now + APPOPEN_TIMEOUT;
+        appOpenExpireTime = World.WallClock.GetLocalNow().DateTime + APPOPEN_TIMEOUT;
         AttachSlotHandlers(n, ad, unitId);
         if (firstOpen && SlotAvailable(n))
         {

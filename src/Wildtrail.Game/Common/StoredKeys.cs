@@ -30,6 +30,14 @@ public static class StoredKeys
     public static string GunOwned(string gunId) => "GUN_" + gunId;
     public static string GunUnlocked(string gunId) => "GunUnlocked_" + gunId;
 
-    // front end
+    // front end: the menu's marks and choices (the gun above and the van colour are read by gameplay)
+    public const string ItsFirstTime = "ItsFirstTime";
     public const string VanColorIndex = "VanColorIndex";
+    public const string ItsNight = "itsNight";
+
+    // daily reward; "PlayerCurrency" is its own total, apart from the coin balance
+    public const string DailyRewardDay = "DailyReward_Day";
+    public const string DailyRewardDate = "DailyReward_Date";
+    public const string DailyRewardClaimed = "DailyReward_Claimed";
+    public const string PlayerCurrency = "PlayerCurrency";
 }

@@ -4,8 +4,9 @@ namespace Wildtrail.Game.Scenes;
 
 /// <summary>
 /// The process-wide objects of the ads kit: the ad manager with its unit ids and placements, the analytics
-/// handler and the connectivity gate. Made once at launch and kept across scene loads (the manager and the
-/// handler claim themselves as the one instance; the gate has no such guard, so this is its only maker).
+/// handler and the connectivity gate. Made once for the run with the other kept objects and kept across scene
+/// loads (the manager and the handler claim themselves as the one instance; the gate has no such guard, so this
+/// is its only maker).
 /// </summary>
 public static class AdsKitObjects
 {

@@ -66,8 +66,6 @@ public static class GameplayHud
         objectives.objectiveText = objectiveText;
         objectives.progressText = progressText;
 
-        BuildSoundManager(world);
-
         level.Game = game;
         level.Canvas = canvas;
         level.OnFootRoot = onFoot.Root;
@@ -141,18 +139,4 @@ public static class GameplayHud
         progressObject.SetActive(false);
         return (root, message, progress);
     }
-
-    /// <summary>Every gameplay scene places one; only the first in the process stays.</summary>
-    private static void BuildSoundManager(World world)
-    {
-        var go = world.CreateObject("SoundManager");
-        var sounds = go.AddComponent<SoundManager>();
-        sounds.playerSource = Source(go, "PlayerSource");
-        sounds.uiSource = Source(go, "UISource");
-        sounds.aiSource = Source(go, "AISource");
-        SoundClips.AssignTo(sounds);
-    }
-
-    private static AudioSource Source(GameObject parent, string name) =>
-        parent.World.CreateObject(name, parent.Transform).AddComponent<AudioSource>();
 }

@@ -18,6 +18,13 @@ public static class InputNames
     public const string KeyEnterExit = "F";
     public const string KeyPause = "Escape";
 
+    /// <summary>Virtual keys that move through menus: arrows, confirm, and Escape (the pause key) for back.</summary>
+    public const string KeyArrowUp = "UpArrow";
+    public const string KeyArrowDown = "DownArrow";
+    public const string KeyArrowLeft = "LeftArrow";
+    public const string KeyArrowRight = "RightArrow";
+    public const string KeySubmit = "Return";
+
     /// <summary>Virtual mouse buttons: 0 fires, 1 scopes.</summary>
     public static string MouseButton(int index) => "Mouse" + index;
 

@@ -23,7 +23,7 @@ internal sealed class KitHost : IDisposable
         DataDir = TempDir.New("kit");
         Directory.CreateDirectory(DataDir);
         if (remoteValues is not null) File.WriteAllText(Path.Combine(DataDir, "remote-config.json"), remoteValues);
-        Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 11 },
+        Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 11, WallClock = Clock },
             w => w.Scenes.Register(SceneIndices.StoryLevel, sceneName, scene ?? (_ => { })));
         if (online) World.Device.SimulatedReachability = NetworkReachability.ViaLocalArea;
         else World.Device.SimulateOffline = true;
@@ -41,6 +41,9 @@ internal sealed class KitHost : IDisposable
         s.Mediation.Banner.FillRate = 0;
         s.MobileAds.Banner.FillRate = 0;
     }
+
+    /// <summary>The date and time of day the kit sees: ten in the morning, until a test moves it.</summary>
+    public SettableClock Clock { get; } = new(new DateTime(2026, 5, 4, 10, 0, 0));
 
     public HeadlessHost Host { get; }
     public World World => Host.World;

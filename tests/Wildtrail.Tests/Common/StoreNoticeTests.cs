@@ -22,7 +22,7 @@ public sealed class StoreNoticeTests
             Write(dir, [Row.Int(StoredKeys.MissionIndex, 2)]);
             using var holder = HoldLocked(dir);
             using var host = new HeadlessHost(new EngineSettings { DataDir = dir, LogToConsole = false, Seed = 2 }, GameScenes.Register);
-            host.Load(SceneIndices.MainMenu);
+            host.Launch(SceneIndices.MainMenu);
             host.Frames(1);
 
             var notice = Notice(host.World);

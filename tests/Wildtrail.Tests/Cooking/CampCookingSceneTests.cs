@@ -23,7 +23,7 @@ public sealed class CampCookingSceneTests : IDisposable
     {
         using var host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 3 }, GameScenes.Register);
         var world = host.World;
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         host.Seconds(1f);
         var feed = TouchInput.Of(world).Feed("test");
         var player = world.FindWithTag(Tags.Player)!;

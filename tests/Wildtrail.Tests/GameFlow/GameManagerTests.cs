@@ -107,8 +107,8 @@ public class GameManagerTests
         Assert.True(run.World.Cursor.Visible);
         Assert.Equal(CursorLockMode.None, run.World.Cursor.LockState);
 
-        run.World.FindAll<Button>().Single(b => b.Name == "Button_Play").Click();
-        run.Frames(2);
+        MainMenuUIManager.Instance!.PlayGame();
+        run.GameSeconds(2.1f);
         Assert.Equal(SceneIndices.StoryLevel, run.World.Scenes.ActiveIndex);
         Assert.Same(run.Scene.Game, GameManager.instance);
     }

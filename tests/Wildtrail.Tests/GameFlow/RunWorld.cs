@@ -6,7 +6,7 @@ using Wildtrail.Tests.Support;
 namespace Wildtrail.Tests.GameFlow;
 
 /// <summary>A headless world whose story-level index holds a <see cref="RunScene"/> (rebuilt on every
-/// reload) and whose menu index holds the menu placeholder. Frame time 1/60 s.</summary>
+/// reload) and whose menu index holds the main menu. Frame time 1/60 s.</summary>
 internal sealed class RunWorld : IDisposable
 {
     public RunWorld(RunOptions? options = null)
@@ -14,7 +14,7 @@ internal sealed class RunWorld : IDisposable
         var opts = options ?? new RunOptions();
         Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 3 }, w =>
         {
-            w.Scenes.Register(SceneIndices.MainMenu, MenuPlaceholderScene.Name, MenuPlaceholderScene.Build);
+            w.Scenes.Register(SceneIndices.MainMenu, MainMenuScene.Name, MainMenuScene.Build);
             w.Scenes.Register(SceneIndices.StoryLevel, "RunFixture", world => Scene = RunScene.Build(world, opts));
         });
         Host.Load(SceneIndices.StoryLevel);

@@ -16,7 +16,7 @@ public sealed class StoryLevelRunTests : IDisposable
     public StoryLevelRunTests()
     {
         host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 11 }, GameScenes.Register);
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         host.Frames(2);
     }
 

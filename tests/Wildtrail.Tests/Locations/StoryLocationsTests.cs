@@ -33,7 +33,7 @@ public sealed class StoryLocationsTests : IDisposable
     [Fact]
     public void The_places_are_triggers_off_the_look_ray_and_none_speaks_over_the_intro()
     {
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         host.Seconds(1f);
 
         var areas = World.FindAll<Area>().ToList();
@@ -51,7 +51,7 @@ public sealed class StoryLocationsTests : IDisposable
     [Fact]
     public void Walking_into_a_place_announces_it()
     {
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         host.Seconds(0.2f);
         var forest = World.FindAll<Area>().Single(a => a.areaNameE == "Pine Forest");
         var player = World.FindWithTag(Tags.Player)!;
@@ -66,7 +66,7 @@ public sealed class StoryLocationsTests : IDisposable
     [Fact]
     public void The_level_fades_in_from_black_without_taking_the_pointer()
     {
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         host.Frames(1);
         var fade = World.FindFirst<FadeImageOnEnable>()!;
         Assert.False(fade.GetComponent<UIRect>()!.BlocksPointer);
@@ -79,7 +79,7 @@ public sealed class StoryLocationsTests : IDisposable
     [Fact]
     public void The_camp_flames_carry_the_fire_controller_in_their_own_colour()
     {
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         host.Frames(1);
 
         var controller = World.FindAll<VFX_FireController>(includeInactive: true).Single();
@@ -96,7 +96,7 @@ public sealed class StoryLocationsTests : IDisposable
     public void The_van_wears_the_menu_choice_on_every_painted_panel()
     {
         World.Store.SetInt(StoredKeys.VanColorIndex, 1);
-        host.Load(SceneIndices.StoryLevel);
+        host.Launch(SceneIndices.StoryLevel);
         var van = World.FindWithTag(Tags.CamperVan)!;
         var body = van.Transform.Find(CamperVanBuilder.BodyName)!.GameObject.GetComponent<MeshRenderer>()!;
         var factoryPaint = body.Material;

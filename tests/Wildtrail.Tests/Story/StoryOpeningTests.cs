@@ -28,7 +28,7 @@ public sealed class StoryOpeningTests : IDisposable
         using (var host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 3 }, GameScenes.Register))
         {
             var world = host.World;
-            host.Load(SceneIndices.StoryLevel);
+            host.Launch(SceneIndices.StoryLevel);
             host.Seconds(1f);
             var player = new StoryPlayer(host);
             var game = GameManager.instance!;
@@ -131,7 +131,7 @@ public sealed class StoryOpeningTests : IDisposable
         using (var host = new HeadlessHost(new EngineSettings { DataDir = dataDir, LogToConsole = false, Seed = 3 }, GameScenes.Register))
         {
             var world = host.World;
-            host.Load(SceneIndices.StoryLevel);
+            host.Launch(SceneIndices.StoryLevel);
             var logs = world.FindAll<LogInteractable>().ToList();
             Assert.Equal(3, logs.Count);
             var van = world.FindFirst<VehicleController>()!;

@@ -37,7 +37,7 @@ internal sealed class HuntingLevelHost : IDisposable
     private HeadlessHost Start()
     {
         var host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = seed }, GameScenes.Register);
-        host.Load(SceneIndices.HuntingLevel);
+        host.Launch(SceneIndices.HuntingLevel);
         host.Seconds(1f);
         return host;
     }

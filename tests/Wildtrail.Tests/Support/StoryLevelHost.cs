@@ -14,7 +14,7 @@ internal sealed class StoryLevelHost : IDisposable
         DataDir = TempDir.New(label);
         beforeLaunch?.Invoke(DataDir);
         Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = seed }, GameScenes.Register);
-        Host.Load(SceneIndices.StoryLevel);
+        Host.Launch(SceneIndices.StoryLevel);
         Host.Seconds(1f);
     }
 

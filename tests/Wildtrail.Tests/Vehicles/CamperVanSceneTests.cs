@@ -17,7 +17,7 @@ public sealed class CamperVanSceneTests
         try
         {
             using var host = new HeadlessHost(new EngineSettings { DataDir = dir, LogToConsole = false, Seed = 2 }, GameScenes.Register);
-            host.Load(SceneIndices.StoryLevel);
+            host.Launch(SceneIndices.StoryLevel);
             host.Seconds(3f);
             var world = host.World;
 

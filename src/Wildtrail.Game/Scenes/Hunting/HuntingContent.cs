@@ -41,9 +41,6 @@ public static class HuntingContent
         hunt.maxStorage = 5;
         hunt.crossHair = hud.Crosshair;
         hunt.M_Marker = activator;
-        // Until the splash screen holds the process-wide objects, the level brings its own coin manager, on an
-        // object of its own: the manager keeps its object across scene loads, and the level's managers must not go with it.
-        world.CreateObject("CoinManager").AddComponent<CoinManager>();
         HuntingOfferPanel.Build(level);
 
         BuildRifles(level, managers, hud);

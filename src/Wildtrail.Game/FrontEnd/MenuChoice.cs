@@ -1,0 +1,4 @@
+namespace Wildtrail.Game;
+
+/// <summary>The kinds of choice the menu offers.</summary>
+public enum MenuChoice { Mode, Gun, VanColor, Night }

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Packages.TouchInput;
+
+namespace Wildtrail.Game;
+
+/// <summary>
+/// The menu by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
+/// presses the focused button (the screen's start button until an arrow has moved it), Escape presses the
+/// screen's back button. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
+/// first take the keys from the panels under them. Moving the mouse hides the ring and hands Enter back to the
+/// start button, so a key never presses a button the player cannot see.
+/// </summary>
+public sealed class MenuKeyboard : Component
+{
+    public List<KeyScope> scopes = [];
+    public GameObject? focusRing;
+
+    private readonly List<Button> buttons = [];
+    private KeyScope? scope;
+    private Button? focused;
+    private Vector2 lastPointer;
+
+    /// <summary>The button the focus ring is on, if any.</summary>
+    public Button? Focused => focused;
+
+    protected override void OnFirstFrame()
+    {
+        lastPointer = World.Pointer.Position;
+        HideRing();
+    }
+
+    protected override void OnUpdate()
+    {
+        var showing = ShowingScope();
+        if (showing != scope)
+        {
+            scope = showing;
+            focused = null;
+            HideRing();
+        }
+        if (World.Pointer.Position != lastPointer)
+        {
+            lastPointer = World.Pointer.Position;
+            focused = null;
+            HideRing();
+        }
+        if (scope is null) return;
+
+        var input = TouchInput.Of(World);
+        if (input.GetKeyDown(InputNames.KeyPause))
+        {
+            if (Usable(scope.back)) scope.back!.Click();
+            return;
+        }
+        var direction = Direction(input);
+        if (direction != Vector2.Zero)
+        {
+            focused = Usable(focused) && RingShown ? Nearest(focused!, direction) ?? focused : FirstButton();
+            ShowRing();
+        }
+        else if (input.GetKeyDown(InputNames.KeySubmit))
+        {
+            if (!Usable(focused)) focused = FirstButton();
+            if (focused is not null) focused.Click();
+        }
+    }
+
+    private KeyScope? ShowingScope()
+    {
+        foreach (var s in scopes)
+            if (s.root.IsAlive() && s.root.ActiveInHierarchy) return s;
+        return null;
+    }
+
+    private static Vector2 Direction(TouchInput input)
+    {
+        if (input.GetKeyDown(InputNames.KeyArrowUp)) return new Vector2(0f, -1f);
+        if (input.GetKeyDown(InputNames.KeyArrowDown)) return new Vector2(0f, 1f);
+        if (input.GetKeyDown(InputNames.KeyArrowLeft)) return new Vector2(-1f, 0f);
+        if (input.GetKeyDown(InputNames.KeyArrowRight)) return new Vector2(1f, 0f);
+        return Vector2.Zero;
+    }
+
+    private void CollectButtons()
+    {
+        buttons.Clear();
+        if (scope?.root is not { } root || !root.IsAlive()) return;
+        foreach (var b in root.GetComponentsInChildren<Button>())
+            if (Usable(b) && b.GetComponent<UIRect>() is not null) buttons.Add(b);
+    }
+
+    private Button? FirstButton()
+    {
+        if (Usable(scope?.start)) return scope!.start;
+        CollectButtons();
+        return buttons.Count > 0 ? buttons[0] : null;
+    }
+
+    /// <summary>The nearest button ahead in <paramref name="direction"/>, scored by distance ahead plus twice the
+    /// distance aside. Left and right stay within about 45 degrees (along a row); up and down take the nearest
+    /// button anywhere above or below when none is that straight ahead (from a foot button up to a row of cards).</summary>
+    private Button? Nearest(Button from, Vector2 direction)
+    {
+        CollectButtons();
+        return Nearest(from, direction, cone: true) ?? (direction.Y != 0f ? Nearest(from, direction, cone: false) : null);
+    }
+
+    private Button? Nearest(Button from, Vector2 direction, bool cone)
+    {
+        var start = Centre(from);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (b == from) continue;
+            var d = Centre(b) - start;
+            float ahead = Vector2.Dot(d, direction);
+            float aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (ahead <= 1f || (cone && aside > ahead)) continue;
+            float score = ahead + 2f * aside;
+            if (score < bestScore) (best, bestScore) = (b, score);
+        }
+        return best;
+    }
+
+    private static Vector2 Centre(Button b) => b.GetComponent<UIRect>()!.ScreenRect.Center;
+
+    private static bool Usable(Button? b) => b.IsAlive() && b.IsActiveAndEnabled && b.Interactable;
+
+    private bool RingShown => focusRing.IsAlive() && focusRing.ActiveSelf;
+
+    private void ShowRing()
+    {
+        if (!focusRing.IsAlive() || focused is null) return;
+        focusRing.Transform.SetParent(focused.Transform, keepWorldPose: false);
+        focusRing.SetActive(true);
+    }
+
+    private void HideRing()
+    {
+        if (focusRing.IsAlive()) focusRing.SetActive(false);
+    }
+}

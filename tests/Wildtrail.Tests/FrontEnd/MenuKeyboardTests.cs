@@ -1,0 +1,60 @@
+using Wildtrail.Engine;
+using Wildtrail.Game;
+using Wildtrail.Packages.TouchInput;
+using Wildtrail.Tests.Support;
+
+namespace Wildtrail.Tests.FrontEnd;
+
+/// <summary>The real menu driven by the keyboard alone.</summary>
+public sealed class MenuKeyboardTests
+{
+    [Fact]
+    public void Arrows_move_the_focus_ring_Enter_presses_and_Escape_goes_back()
+    {
+        using var game = new GameRun();
+        game.ToMenu();
+        var keyboard = game.World.FindFirst<MenuKeyboard>()!;
+
+        game.Press(InputNames.KeySubmit);
+        Assert.Equal("Choose Trail", game.ShowingPanel());
+
+        // The first arrow shows where the focus is: on the screen's forward button.
+        game.Press(InputNames.KeyArrowDown);
+        var ring = keyboard.focusRing!;
+        Assert.Equal("Button_Next", keyboard.Focused!.Name);
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Same(keyboard.Focused.Transform, ring.Transform.Parent);
+        game.Press(InputNames.KeyArrowUp);
+        Assert.Equal("Trail_HuntingGround", keyboard.Focused!.Name);
+        Assert.Same(keyboard.Focused.Transform, ring.Transform.Parent);
+        game.Press(InputNames.KeyArrowLeft);
+        Assert.Equal("Trail_CampTrip", keyboard.Focused!.Name);
+        // Nothing further up or left: the focus stays.
+        game.Press(InputNames.KeyArrowUp);
+        game.Press(InputNames.KeyArrowLeft);
+        Assert.Equal("Trail_CampTrip", keyboard.Focused!.Name);
+        game.Press(InputNames.KeyArrowDown);
+        Assert.Equal("Button_Back", keyboard.Focused!.Name);
+        game.Press(InputNames.KeySubmit);
+        Assert.Equal("Home", game.ShowingPanel());
+        Assert.False(ring.ActiveInHierarchy);
+
+        // Escape on a panel goes one back, on the settings card closes it.
+        game.Press(InputNames.KeySubmit);
+        game.Press(InputNames.KeySubmit);
+        Assert.Equal("Time Of Day", game.ShowingPanel());
+        game.Press(InputNames.KeyPause);
+        Assert.Equal("Choose Trail", game.ShowingPanel());
+        game.Press(InputNames.KeyPause);
+        Assert.Equal("Home", game.ShowingPanel());
+        game.Press(InputNames.KeyArrowDown);
+        game.Press(InputNames.KeyArrowDown);
+        game.Press(InputNames.KeySubmit);
+        Assert.True(FindObject(game, "Settings").ActiveSelf);
+        game.Press(InputNames.KeyPause);
+        Assert.False(FindObject(game, "Settings").ActiveSelf);
+        Assert.Equal("Home", game.ShowingPanel());
+    }
+
+    private static GameObject FindObject(GameRun game, string name) => game.World.Objects.Single(o => o.Name == name);
+}
