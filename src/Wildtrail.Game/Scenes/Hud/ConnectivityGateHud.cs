@@ -15,7 +15,8 @@ public static class ConnectivityGateHud
     {
         var canvas = Canvas(world, "InternetChecker Canvas", SortOrder);
         var panel = Overlay(canvas, "noInternetPanel", HudStyle.Dim);
-        var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, CardSize, HudStyle.PanelCard);
+        // opaque: whatever the scene shows behind it must not read through the message
+        var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, CardSize, HudStyle.PanelCard.WithAlpha(1f));
         var badge = Element(card, "Badge", TopCentre, TopCentre, new Vector2(0f, 26f), new Vector2(64f, 64f));
         badge.GetComponent<UIRect>()!.BlocksPointer = false;
         var badgeImage = Shape(badge, HudStyle.IconBadge, ImageShape.Circle);
