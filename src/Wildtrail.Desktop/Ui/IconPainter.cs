@@ -163,13 +163,6 @@ public static class IconPainter
                 Raylib.DrawRing(c, s * 0.52f, s * 0.62f, 0f, 360f, 32, color);
                 Box(P(-0.12f, -0.6f), P(0.12f, 0.6f), color);
                 return true;
-            case "offline":
-                // the signal's arcs, struck through
-                for (int i = 1; i <= 3; i++)
-                    Raylib.DrawRing(P(0f, 0.65f), s * 0.26f * i - line, s * 0.26f * i, 225f, 315f, 20, color);
-                Raylib.DrawCircleV(P(0f, 0.65f), line * 1.2f, color);
-                Raylib.DrawLineEx(P(-0.85f, -0.85f), P(0.85f, 0.85f), line * 1.5f, color);
-                return true;
             default:
                 return false;
         }
