@@ -13,7 +13,7 @@ public static class HuntingAmmoZone
 {
     private const float Radius = 1.8f;
     private static readonly Color Gold = new(1f, 0.78f, 0.25f);
-    private static readonly Vector2 CardSize = new(400f, 76f);
+    private static readonly Vector2 CardSize = new(400f, 88f);
 
     public static TimedRewardAdTrigger Build(LevelContext level, int triggerLayer)
     {
@@ -38,16 +38,18 @@ public static class HuntingAmmoZone
 
     private static void BuildCard(GameObject root, TimedRewardAdTrigger trigger, RewardZoneCard hint)
     {
-        var card = Card(root, "RewardZoneCard", BottomCentre, BottomCentre, new Vector2(0f, -78f), CardSize, HudStyle.Card);
+        var card = Card(root, "RewardZoneCard", BottomCentre, BottomCentre, new Vector2(0f, -74f), CardSize, HudStyle.Card);
         card.GetComponent<UIRect>()!.BlocksPointer = false;
         var badge = Element(card, "Icon", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(48f, 48f));
         badge.GetComponent<UIRect>()!.BlocksPointer = false;
         var icon = Shape(badge, HudStyle.IconBadge, ImageShape.Circle);
         icon.Icon = "gun";
         icon.IconColor = Gold;
-        var message = Label(card, "Message", RewardZoneCard.HoldText, 18f, HudStyle.TextMain, TopLeft, TopLeft, new Vector2(72f, 10f),
-            new Vector2(CardSize.X - 84f, 28f), TextAlign.Left, bold: true);
-        var (bar, fill) = Bar(card, "fillImage", TopLeft, TopLeft, new Vector2(72f, 46f), new Vector2(CardSize.X - 88f, 14f), Gold);
+        // two lines of text over the bar
+        var message = Label(card, "Message", RewardZoneCard.HoldText, 17f, HudStyle.TextMain, TopLeft, TopLeft, new Vector2(72f, 9f),
+            new Vector2(CardSize.X - 86f, 44f), TextAlign.Left, bold: true);
+        message.VAlign = TextVAlign.Top;
+        var (bar, fill) = Bar(card, "fillImage", TopLeft, TopLeft, new Vector2(72f, 60f), new Vector2(CardSize.X - 88f, 14f), Gold);
         bar.Value = bar.MaxValue;
         fill.FillMethod = FillMethod.Horizontal;
         card.SetActive(false);
