@@ -31,11 +31,16 @@ public sealed class InternetChecker : Component
     }
 
     /// <summary>While the panel is up the game stays stopped, whatever else set time going again meanwhile
-    /// (a resume key, a scene load); the panel stays until the connection is back.</summary>
+    /// (a resume key, a scene load); the panel stays until the connection is back, and the game then runs as
+    /// that wanted.</summary>
     protected override void OnLateUpdate()
     {
         if (isConnected || !PanelIsUp) return;
-        if (World.Time.TimeScale > 0f) World.Time.TimeScale = 0f;
+        if (World.Time.TimeScale > 0f)
+        {
+            stoppedRunningGame = true;
+            World.Time.TimeScale = 0f;
+        }
         World.Cursor.LockState = CursorLockMode.None;
         World.Cursor.Visible = true;
     }
@@ -56,6 +61,7 @@ public sealed class InternetChecker : Component
         bool wasUp = noInternetPanel.ActiveSelf;
         noInternetPanel.SetActive(false);
         if (stoppedRunningGame) World.Time.TimeScale = 1f;
+        stoppedRunningGame = false;
         if (wasUp) RestoreCursor();
     }
 

@@ -59,10 +59,13 @@ public class InternetCheckerTests
         Assert.Equal((CursorLockMode.None, true), (kit.World.Cursor.LockState, kit.World.Cursor.Visible));
     }
 
+    /// <summary>The time scale when the connection drops, whether something resumes the game while the panel is
+    /// up, and the time scale once the connection is back.</summary>
     [Theory]
-    [InlineData(1f, 1f)]
-    [InlineData(0f, 0f)]
-    public void The_return_restarts_only_a_game_the_drop_stopped(float scaleAtDrop, float scaleAfter)
+    [InlineData(1f, false, 1f)]
+    [InlineData(0f, false, 0f)]
+    [InlineData(0f, true, 1f)]
+    public void The_return_restarts_only_a_game_that_wants_to_run(float scaleAtDrop, bool resumedMeanwhile, float scaleAfter)
     {
         using var kit = new KitHost();
         var gate = Gate(kit);
@@ -73,6 +76,9 @@ public class InternetCheckerTests
         kit.World.Device.SimulateOffline = true;
         kit.Host.Seconds(3.1f);
         Assert.True(gate.noInternetPanel!.ActiveSelf);
+        if (resumedMeanwhile) kit.World.Time.TimeScale = 1f;
+        kit.Host.Frames(1);
+        Assert.Equal(0f, kit.World.Time.TimeScale);
         kit.World.Device.SimulateOffline = false;
         kit.Host.Seconds(3.1f);
 
