@@ -111,7 +111,9 @@ public static class CreativeArtPainter
         for (int i = 0; i < 24; i++)
         {
             float x = (i * 37 % 100) / 100f, y = (i * 53 % 60) / 100f;
-            Raylib.DrawCircleV(new Vector2(area.X + area.Width * x, area.Y + area.Height * y), i % 4 == 0 ? 2.2f : 1.3f, Night);
+            // sized by the picture, so a thumbnail's sky is not all stars
+            float radius = MathF.Max(0.5f, area.Height * (i % 4 == 0 ? 0.0075f : 0.0045f));
+            Raylib.DrawCircleV(new Vector2(area.X + area.Width * x, area.Y + area.Height * y), radius, Night);
         }
     }
 
@@ -120,6 +122,10 @@ public static class CreativeArtPainter
     private static Rectangle Rect(Vector2 a, Vector2 b) => new(a.X, a.Y, b.X - a.X, b.Y - a.Y);
 
     public static Color ToColor(CreativeColor c) => new(c.R, c.G, c.B, (byte)255);
+
+    /// <summary>Dark ink on a light colour, white on a dark one.</summary>
+    public static Color ReadableOn(Color background) =>
+        background.R * 0.299f + background.G * 0.587f + background.B * 0.114f > 160f ? new Color(30, 30, 30, 255) : Color.White;
 
     public static Color Darker(Color c, float f) => new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
 

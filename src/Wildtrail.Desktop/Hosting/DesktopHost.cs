@@ -121,9 +121,10 @@ public sealed class DesktopHost
         return exitCode;
     }
 
+    /// <summary>The app is in the foreground while its window has the focus and is not minimised.</summary>
     private bool TrackFocus(bool wasFocused)
     {
-        bool now = Raylib.IsWindowFocused();
+        bool now = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (now == wasFocused) return now;
         if (now) world.SendAppForeground();
         else world.SendAppBackground();

@@ -8,7 +8,12 @@ public enum NetworkReachability { NotReachable, ViaCarrierData, ViaLocalArea }
 /// <summary>Facts about the machine and the app-level switches game code may flip.</summary>
 public sealed class DeviceInfo
 {
+    private const long MachineRecheckMs = 1000;
+
     private readonly EngineLog log;
+    private readonly object machineGate = new();
+    private long? machineCheckedAt;
+    private bool machineConnected;
 
     public DeviceInfo(bool offline, EngineLog log)
     {
@@ -26,7 +31,7 @@ public sealed class DeviceInfo
     /// <summary>Safe from any thread: the simulated ad networks ask it from their own.</summary>
     public NetworkReachability Reachability =>
         SimulateOffline ? NetworkReachability.NotReachable
-        : SimulatedReachability ?? (HasUsableInterface() ? NetworkReachability.ViaLocalArea : NetworkReachability.NotReachable);
+        : SimulatedReachability ?? (MachineIsConnected() ? NetworkReachability.ViaLocalArea : NetworkReachability.NotReachable);
 
     /// <summary>The machine's memory; settable so a test can stand in for a small device.</summary>
     public int SystemMemoryMB { get; set; } = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
@@ -70,14 +75,32 @@ public sealed class DeviceInfo
         }
     }
 
-    private static bool HasUsableInterface()
+    /// <summary>The machine's answer, asked again at most once a second: listing the interfaces costs far more
+    /// than the callers that ask many times a frame can afford.</summary>
+    private bool MachineIsConnected()
+    {
+        long now = Environment.TickCount64;
+        lock (machineGate)
+        {
+            if (machineCheckedAt is { } at && now - at < MachineRecheckMs) return machineConnected;
+            machineConnected = HasRoutedInterface();
+            machineCheckedAt = now;
+            return machineConnected;
+        }
+    }
+
+    /// <summary>An interface other than loopback that is up and has a gateway to route through.</summary>
+    private static bool HasRoutedInterface()
     {
         try
         {
-            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus == OperationalStatus.Up &&
-                n.NetworkInterfaceType != NetworkInterfaceType.Loopback &&
-                n.GetIPProperties().UnicastAddresses.Count > 0);
+            foreach (var n in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (n.OperationalStatus != OperationalStatus.Up || n.NetworkInterfaceType == NetworkInterfaceType.Loopback) continue;
+                var ip = n.GetIPProperties();
+                if (ip.UnicastAddresses.Count > 0 && ip.GatewayAddresses.Count > 0) return true;
+            }
+            return false;
         }
         catch (NetworkInformationException)
         {

@@ -110,19 +110,4 @@ public sealed partial class Ads_Manager
         if (!Quen_FirebaseHandler.Instance.IsAlive()) return;
         SendDesignEvent("first_app_open_called_times_" + Quen_AdIDs.App_open_count.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_dw");
     }
-
-    // Formats that start from the ready notifications and are not built yet have no body; calls to them
-    // then do nothing.
-    partial void InitializeSmallBanner();
-    partial void InitializeMediumBanner();
-    partial void LoadMediumBanner();
-    partial void InitializeAppOppen();
-    partial void LoadAppOpen();
-    partial void InitializeRewardedAds();
-    partial void LoadAdmobSmallBanner();
-    partial void LoadAdmobSmallBanner2();
-    partial void LoadAdmobAppOpenAd();
-    partial void LoadAdmobAppOpenAd2();
-    partial void LoadAdmobAppOpenAd3();
-    partial void ShowAppOpenWithCountForInter();
 }

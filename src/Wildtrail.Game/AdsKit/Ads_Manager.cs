@@ -84,6 +84,9 @@ public sealed partial class Ads_Manager : Component
 
     private SimulatedServices? services;
 
+    /// <summary>The scene objects that want the medium rectangle on screen now.</summary>
+    private readonly HashSet<Component> mediumBannerHolders = new();
+
     /// <summary>The SDK positions of <see cref="BannerPos"/>, which numbers them differently.</summary>
     private static readonly AdPosition[] MobilePositions =
         [AdPosition.Top, AdPosition.TopLeft, AdPosition.TopRight, AdPosition.Bottom, AdPosition.BottomLeft, AdPosition.BottomRight];

@@ -79,7 +79,7 @@ public static class GameplayHud
         // The look pad has to lie behind every other control of the root.
         OnScreenControls.AddWalkingControls(root);
 
-        var status = Card(root, "Status", TopLeft, TopLeft, new Vector2(20f, 20f), new Vector2(300f, 88f), HudStyle.Card);
+        var status = Card(root, "Status", TopLeft, TopLeft, new Vector2(20f, HudStyle.TopRowY), new Vector2(300f, 88f), HudStyle.Card);
         var (health, healthText) = StatusRow(status, "HEALTH", 14f, HudStyle.Health, "HealthText", "100");
         var (energy, energyText) = StatusRow(status, "ENERGY", 50f, HudStyle.Accent, "EnergyText", "100 ");
         var energyFill = energy.FillRect!.GetComponent<Image>()!;
@@ -113,7 +113,7 @@ public static class GameplayHud
 
     private static Button PauseButton(GameObject root, GameManager game)
     {
-        var button = IconButton(root, "Button_Pause", "pause", TopRight, TopRight, new Vector2(-20f, 20f), 60f);
+        var button = IconButton(root, "Button_Pause", "pause", TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY), 60f);
         WithClickSound(button);
         button.OnClick.AddSceneBinding(game.TogglePause);
         return button;

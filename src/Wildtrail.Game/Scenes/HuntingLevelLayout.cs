@@ -27,8 +27,7 @@ public static class HuntingLevelLayout
     public const float LodgeYaw = -90f;
     public static readonly Vector2 HuntingMaster = new(29.5f, 6f);
 
-    /// <summary>The supply point by the camp: the rewarded ammunition zone stands here once the ads kit's rewarded
-    /// videos exist; until then only its supply table does.</summary>
+    /// <summary>The supply point by the camp: its table, and the rewarded ammunition zone beside it.</summary>
     public static readonly Vector2 AmmoSupply = new(-14f, -12f);
 
     /// <summary>Nobody shoots near people: the camp's and the lodge's safe zones (centre, radius).</summary>

@@ -26,7 +26,10 @@ public static class SplashScene
         var splash = canvas.AddComponent<Splash>();
         splash.loadingWaitTime = LoadingWaitTime;
         (splash.loadingSlider, splash.loadingBarText) = LoadingBar(canvas);
-        splash.noInternetPanel = NoInternetPanel(canvas, splash);
+        var (noInternet, tryAgain) = NoInternetPanel.Build(canvas, "Button_TryAgain",
+            "Wildtrail needs a network to start. Check your connection, then try again.");
+        tryAgain.OnClick.AddSceneBinding(splash.OnClick_TryAgain);
+        splash.noInternetPanel = noInternet;
     }
 
     private static (Image fill, Text percent) LoadingBar(GameObject canvas)
@@ -45,26 +48,5 @@ public static class SplashScene
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return (fill, percent);
-    }
-
-    private static GameObject NoInternetPanel(GameObject canvas, Splash splash)
-    {
-        var panel = Overlay(canvas, "noInternetPanel", HudStyle.Dim);
-        var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, new Vector2(520f, 300f), HudStyle.PanelCard.WithAlpha(1f));
-        var badge = Element(card, "Icon", TopCentre, TopCentre, new Vector2(0f, 28f), new Vector2(64f, 64f));
-        badge.GetComponent<UIRect>()!.BlocksPointer = false;
-        var icon = Shape(badge, HudStyle.IconBadge, ImageShape.Circle);
-        icon.Icon = "nosignal";
-        icon.IconColor = HudStyle.Danger;
-        Label(card, "Title", "No internet connection", 32f, HudStyle.TextMain, TopCentre, TopCentre, new Vector2(0f, 102f),
-            new Vector2(480f, 40f), bold: true);
-        Label(card, "Message", "Wildtrail needs a network to start. Check your connection, then try again.", 19f,
-            HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 146f), new Vector2(440f, 54f));
-        var retry = TextButton(card, "Button_TryAgain", "Try Again", "restart", HudStyle.PrimaryButton, TopCentre, TopCentre,
-            new Vector2(0f, 214f), new Vector2(280f, 60f));
-        WithClickSound(retry);
-        retry.OnClick.AddSceneBinding(splash.OnClick_TryAgain);
-        panel.SetActive(false);
-        return panel;
     }
 }

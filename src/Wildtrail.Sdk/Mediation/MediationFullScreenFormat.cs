@@ -94,7 +94,7 @@ public class MediationFullScreenFormat
         else if (!Sdk.IsReachable) error = new(MediationErrorCode.NoConnection, "The device is offline");
         else if (Sdk.Random.Chance(format.FillRate))
             filled = new FilledAd(Info(unitId, Sdk.Random.Pick(Sdk.Settings.AdSources), format.RevenuePerImpression), Sdk.Random.Pick(Creatives.All));
-        else error = Failure(Sdk.Random.Pick(format.FailureCodes));
+        else error = Sdk.Failure(Sdk.Random.Pick(format.FailureCodes));
 
         lock (units)
         {
@@ -104,16 +104,6 @@ public class MediationFullScreenFormat
         }
         if (filled is not null) Raise(() => OnAdLoadedEvent?.Invoke(unitId, filled.Info));
         else Raise(() => OnAdLoadFailedEvent?.Invoke(unitId, error!));
-    }
-
-    private MediationErrorInfo Failure(string codeName)
-    {
-        if (!Enum.TryParse<MediationErrorCode>(codeName, ignoreCase: true, out var code) || !Enum.IsDefined(code))
-        {
-            Sdk.Warn($"unknown failure code '{codeName}' in the settings; answering NoFill");
-            code = MediationErrorCode.NoFill;
-        }
-        return new MediationErrorInfo(code, code == MediationErrorCode.NoFill ? "No ad to show" : code.ToString());
     }
 
     private MediationAdInfo Info(string unitId, string source, double revenue) => new(unitId, FormatName, source, revenue);

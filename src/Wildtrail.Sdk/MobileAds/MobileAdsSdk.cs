@@ -61,7 +61,7 @@ public sealed class MobileAdsSdk
     internal void RaiseOnSdkThread(Action handler) => Worker.Run(handler, TimeSpan.Zero);
 
     /// <summary>Answers a banner load on the SDK's thread with a creative and response, or an error.</summary>
-    internal void LoadBanner(BannerView view, Action<Creative?, ResponseInfo?, LoadAdError?> onAnswer) =>
+    internal void LoadBanner(Action<Creative?, ResponseInfo?, LoadAdError?> onAnswer) =>
         Worker.Run(() =>
         {
             if (!context.IsReachable()) onAnswer(null, null, new LoadAdError(MobileAdsErrorCode.NetworkError, "Network error: the device is offline."));

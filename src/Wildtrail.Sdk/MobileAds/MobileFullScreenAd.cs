@@ -3,7 +3,8 @@ using Wildtrail.Sdk.Simulation;
 namespace Wildtrail.Sdk.MobileAds;
 
 /// <summary>
-/// A loaded full-screen ad of the mobile-ads network. It shows once: after a show it can no longer be shown.
+/// A loaded full-screen ad of the mobile-ads network. It shows once: after a show it can no longer be shown
+/// (a show refused because another full-screen ad is up does not count).
 /// Every event comes on the SDK's own thread, never the app's main thread.
 /// </summary>
 public abstract class MobileFullScreenAd
@@ -52,6 +53,8 @@ public abstract class MobileFullScreenAd
             _ => sdk.RaiseOnSdkThread(() => OnAdFullScreenContentClosed?.Invoke()));
         if (!sdk.Screen.TryShow(ad))
         {
+            // nothing was shown, so the ad is still good for a later show
+            Volatile.Write(ref state, 0);
             Fail("Another full-screen ad is showing.");
             return;
         }

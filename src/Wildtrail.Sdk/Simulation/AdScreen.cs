@@ -5,23 +5,26 @@ namespace Wildtrail.Sdk.Simulation;
 public sealed class AdScreen
 {
     private readonly object gate = new();
-    private readonly List<MobileAds.BannerView> banners = new();
+    private readonly List<ScreenBanner> banners = new();
     private FullScreenAd? current;
 
-    /// <summary>Copies the shown banners into <paramref name="into"/> (a list the caller keeps, so drawing allocates nothing).</summary>
-    public void CopyBanners(List<MobileAds.BannerView> into)
+    /// <summary>Copies the banners on screen, in the order they came up, into <paramref name="into"/> (a list the
+    /// caller keeps, so drawing allocates nothing).</summary>
+    public void CopyBanners(List<ScreenBanner> into)
     {
         into.Clear();
-        lock (gate) into.AddRange(banners);
+        lock (gate)
+            foreach (var banner in banners)
+                if (banner.IsOnScreen) into.Add(banner);
     }
 
-    internal void AddBanner(MobileAds.BannerView banner)
+    internal void AddBanner(ScreenBanner banner)
     {
         lock (gate)
             if (!banners.Contains(banner)) banners.Add(banner);
     }
 
-    internal void RemoveBanner(MobileAds.BannerView banner)
+    internal void RemoveBanner(ScreenBanner banner)
     {
         lock (gate) banners.Remove(banner);
     }

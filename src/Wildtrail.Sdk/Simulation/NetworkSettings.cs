@@ -24,6 +24,9 @@ public sealed class MediationSettings
     public string DisplayName { get; set; } = "Mediation network";
     public int InitLatencyMs { get; set; } = 1200;
 
+    /// <summary>The key this network issued to the game, which the game starts the SDK with.</summary>
+    public string SdkKey { get; set; } = "wildtrail-mediation-key";
+
     /// <summary>Names of the demand sources a fill is said to come from; one is drawn per fill.</summary>
     public List<string> AdSources { get; set; } = ["Birchwood Exchange", "Lakeside Bidding", "Mobile-ads network"];
 
@@ -37,6 +40,7 @@ public sealed class MediationSettings
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mediation network" : DisplayName;
         InitLatencyMs = Math.Clamp(InitLatencyMs, 0, 60_000);
+        SdkKey ??= "";
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
         if (AdSources.Count == 0) AdSources.Add(DisplayName);
         foreach (var format in new[] { Banner ??= new(), MediumRectangle ??= new(), Interstitial ??= new(), Rewarded ??= new(), AppOpen ??= new() })

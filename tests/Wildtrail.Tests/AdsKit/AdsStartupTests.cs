@@ -88,6 +88,31 @@ public class AdsStartupTests
     }
 
     [Fact]
+    public void The_mediation_key_comes_from_the_networks_settings_file()
+    {
+        using var kit = new KitHost(networks: s => s.Mediation.SdkKey = "key-from-the-file");
+        kit.Settle();
+
+        Assert.Equal("key-from-the-file", kit.Ads.MaxSdkKey);
+        Assert.Equal("key-from-the-file", kit.Sdk.Mediation.SdkKey);
+    }
+
+    [Theory]
+    [InlineData(true, 1, new[] { true, false, false })]
+    [InlineData(true, 2, new[] { true, true, false })]
+    [InlineData(true, 3, new[] { true, true, true })]
+    [InlineData(false, 3, new[] { false, false, false })]
+    public void The_second_networks_start_loads_as_many_app_open_slots_as_the_count_says(bool mobileSlots, long count, bool[] loaded)
+    {
+        using var kit = new KitHost(beforeKit: _ => Quen_AdIDs.App_open_count = count);
+        kit.Ads.isAdmobAppOpen = mobileSlots;
+        kit.Settle();
+
+        Assert.Equal(loaded, new[] { kit.Ads.appOpenAd is not null, kit.Ads.appOpenAd2 is not null, kit.Ads.appOpenAd3 is not null });
+        Assert.True(kit.Ads.IsInterstitialAdAvailable);
+    }
+
+    [Fact]
     public void Four_seconds_in_the_app_open_count_is_reported_as_it_stands_then()
     {
         using var kit = new KitHost().Started();

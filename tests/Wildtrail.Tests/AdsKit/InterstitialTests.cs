@@ -22,7 +22,8 @@ public class InterstitialTests
         ad.Close();
         kit.Settle();
 
-        Assert.Null(kit.Sdk.Screen.FullScreen);
+        // the app-open stack that follows a dismissal puts the second network's app-open ad up at once
+        Assert.Equal(AdFormatName.AppOpen, kit.Shown.Format);
         Assert.Single(kit.Analytics("interstitial_shown_max_dw"));
         Assert.True(kit.LoggedInOrder("Interstitial dismissed", "Load Inters AppLovin", "Interstitial loaded"));
         Assert.True(Ads_Manager.OppenApp_Not_Shown);
@@ -67,23 +68,12 @@ public class InterstitialTests
     public void Failed_loads_of_the_first_network_retry_after_2_to_the_power_min_6_n_seconds_and_a_fill_resets_the_count()
     {
         using var kit = new KitHost().Started();
-        int Count(string line) => kit.LogTexts.Count(l => l == line);
-        const string Failed = "Interstitial failed to load with error code: NoFill", Load = "Load Inters AppLovin";
         // the reload after a dismissal fails from now on; each failure plans the next try
         kit.Ads.ShowInterstitial();
         kit.Sdk.Settings.Mediation.Interstitial.FillRate = 0;
-        int failures = Count(Failed), loads = Count(Load) + 1;
         kit.Shown.Close();
 
-        var failedAt = new List<double>();
-        var loadedAt = new List<double>();
-        for (int frame = 0; loadedAt.Count < 7 && frame < 30_000; frame++)
-        {
-            Assert.True(kit.Sdk.WaitForIdle(TimeSpan.FromSeconds(10)));
-            kit.Host.Frames(1);
-            if (Count(Failed) > failures + failedAt.Count) failedAt.Add(kit.World.Time.Time);
-            if (Count(Load) > loads + loadedAt.Count) loadedAt.Add(kit.World.Time.Time);
-        }
+        var (failedAt, loadedAt) = kit.TimesOf("Interstitial failed to load with error code: NoFill", "Load Inters AppLovin", 7, skip: 1);
 
         float[] delays = [2, 4, 8, 16, 32, 64, 64];
         for (int i = 0; i < delays.Length; i++)

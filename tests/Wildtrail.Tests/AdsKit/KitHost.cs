@@ -15,7 +15,7 @@ namespace Wildtrail.Tests.AdsKit;
 internal sealed class KitHost : IDisposable
 {
     public KitHost(Action<NetworkSettings>? networks = null, bool online = true, Action<World>? scene = null,
-        Action<World>? beforeKit = null, string? remoteValues = null)
+        Action<World>? beforeKit = null, string? remoteValues = null, string sceneName = "KitFixture")
     {
         Ads_Manager.ResetForNewLaunch();
         Quen_FirebaseHandler.ResetForNewLaunch();
@@ -23,8 +23,8 @@ internal sealed class KitHost : IDisposable
         DataDir = TempDir.New("kit");
         Directory.CreateDirectory(DataDir);
         if (remoteValues is not null) File.WriteAllText(Path.Combine(DataDir, "remote-config.json"), remoteValues);
-        Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 11 },
-            w => w.Scenes.Register(SceneIndices.StoryLevel, "KitFixture", scene ?? (_ => { })));
+        Host = new HeadlessHost(new EngineSettings { DataDir = DataDir, LogToConsole = false, Seed = 11, WallClock = Clock },
+            w => w.Scenes.Register(SceneIndices.StoryLevel, sceneName, scene ?? (_ => { })));
         if (online) World.Device.SimulatedReachability = NetworkReachability.ViaLocalArea;
         else World.Device.SimulateOffline = true;
         Sdk = AdsPlatform.Of(World);
@@ -34,6 +34,16 @@ internal sealed class KitHost : IDisposable
         AdsKitObjects.Create(World);
         Host.Load(SceneIndices.StoryLevel);
     }
+
+    /// <summary>Banners that never fill, for tests that count impressions of other formats.</summary>
+    public static void WithoutBanners(NetworkSettings s)
+    {
+        s.Mediation.Banner.FillRate = 0;
+        s.MobileAds.Banner.FillRate = 0;
+    }
+
+    /// <summary>The date and time of day the kit sees: ten in the morning, until a test moves it.</summary>
+    public SettableClock Clock { get; } = new(new DateTime(2026, 5, 4, 10, 0, 0));
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
@@ -64,12 +74,43 @@ internal sealed class KitHost : IDisposable
         return this;
     }
 
+    /// <summary>The banners on the simulated screen now.</summary>
+    public List<ScreenBanner> Banners()
+    {
+        var list = new List<ScreenBanner>();
+        Sdk.Screen.CopyBanners(list);
+        return list;
+    }
+
+    /// <summary>The one banner on screen at <paramref name="anchor"/>, or null; fails when two share it.</summary>
+    public ScreenBanner? BannerAt(BannerAnchor anchor) => Banners().SingleOrDefault(b => b.Anchor == anchor);
+
     public IReadOnlyList<string> LogTexts => World.Log.Lines.Select(l => l.Text).ToList();
 
     public List<JsonElement> Analytics(string? name = null) => Lines("analytics.jsonl")
         .Where(e => name is null || e.GetProperty("name").GetString() == name).ToList();
 
     public List<JsonElement> Attribution() => Lines("attribution.jsonl");
+
+    public int Count(string line) => LogTexts.Count(l => l == line);
+
+    /// <summary>Steps frame by frame, letting every answer arrive, until <paramref name="then"/> has been logged
+    /// <paramref name="count"/> more times (after the next <paramref name="skip"/>); gives the game times at which
+    /// each new <paramref name="first"/> line and each counted <paramref name="then"/> line came.</summary>
+    public (List<double> first, List<double> then) TimesOf(string first, string then, int count, int skip = 0)
+    {
+        int firstBefore = Count(first), thenBefore = Count(then) + skip;
+        var firstAt = new List<double>();
+        var thenAt = new List<double>();
+        for (int frame = 0; thenAt.Count < count && frame < 40_000; frame++)
+        {
+            Assert.True(Sdk.WaitForIdle(TimeSpan.FromSeconds(10)), "a simulated service did not go idle");
+            Host.Frames(1);
+            if (Count(first) > firstBefore + firstAt.Count) firstAt.Add(World.Time.Time);
+            if (Count(then) > thenBefore + thenAt.Count) thenAt.Add(World.Time.Time);
+        }
+        return (firstAt, thenAt);
+    }
 
     /// <summary>True when <paramref name="texts"/> appear in the log in this order (other lines between).</summary>
     public bool LoggedInOrder(params string[] texts)

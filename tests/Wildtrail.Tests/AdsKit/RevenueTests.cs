@@ -11,7 +11,11 @@ public class RevenueTests
     [Fact]
     public void A_first_network_interstitial_impression_sends_the_event_then_the_design_event_then_the_attribution_report()
     {
-        using var kit = new KitHost(networks: s => s.Mediation.Interstitial.RevenuePerImpression = 0.02).Started();
+        using var kit = new KitHost(networks: s =>
+        {
+            KitHost.WithoutBanners(s);
+            s.Mediation.Interstitial.RevenuePerImpression = 0.02;
+        }).Started();
         Quen_AdIDs.revenue_multiplier = "1.5";
 
         kit.Ads.ShowInterstitial();
@@ -73,7 +77,7 @@ public class RevenueTests
     [InlineData(true)]
     public void A_second_network_impression_reports_its_own_currency_and_goes_to_analytics_only_when_switched_on(bool duplicate)
     {
-        using var kit = new KitHost().Started();
+        using var kit = new KitHost(networks: KitHost.WithoutBanners).Started();
         Quen_AdIDs.Ifsend_admob_duplicate_revenue = duplicate;
 
         Report(kit, new AdValue(1_500_000, "EUR"));
@@ -101,7 +105,7 @@ public class RevenueTests
     [InlineData(true, true, "")]
     public void A_second_network_impression_without_value_adapter_or_unit_sends_nothing(bool value, bool adapter, string unit)
     {
-        using var kit = new KitHost().Started();
+        using var kit = new KitHost(networks: KitHost.WithoutBanners).Started();
         Quen_AdIDs.Ifsend_admob_duplicate_revenue = true;
 
         kit.Ads.OnAdmobAdRevenuePaidEvent(value ? new AdValue(10, "USD") : null,
@@ -117,6 +121,7 @@ public class RevenueTests
     {
         using var kit = new KitHost(networks: s =>
         {
+            KitHost.WithoutBanners(s);
             s.Mediation.Interstitial.FillRate = 0;
             s.MobileAds.Interstitial.RevenuePerImpression = 0.004;
             s.MobileAds.Interstitial.Currency = "CAD";

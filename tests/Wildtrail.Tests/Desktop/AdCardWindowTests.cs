@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Text.Json;
+using Raylib_cs;
 using Wildtrail.Desktop.Ads;
 using Wildtrail.Sdk.Simulation;
 using Wildtrail.Tests.Support;
@@ -7,126 +6,121 @@ using Xunit.Abstractions;
 
 namespace Wildtrail.Tests.Desktop;
 
-/// <summary>Plays the story level in a real window on a virtual screen of its own: pauses with Escape,
-/// sees the interstitial card come up over the pause panel, and closes it with its close button.</summary>
+/// <summary>The simulated networks' ads in a real window, each on a virtual screen of its own, reached as a
+/// player reaches them: the interstitial card over the pause panel, the banners and the medium rectangle over
+/// the paused story level, and the rewarded card from the hunting level's ammunition zone.</summary>
 public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly TimeSpan StepGuard = TimeSpan.FromMinutes(2);
-
     private readonly string workDir = Directory.CreateTempSubdirectory("wildtrail-adcard-").FullName;
 
     public void Dispose() => TempDir.Delete(workDir);
 
+    private string DataDir => Path.Combine(workDir, "data");
+
     [AdCardScreenFact]
     public void Pausing_shows_the_interstitial_card_and_its_close_button_returns_to_the_pause_panel()
     {
-        var dataDir = Path.Combine(workDir, "data");
         var shot = Path.Combine(workDir, "after-close.png");
-        WriteSettings(dataDir);
-
-        using var xvfb = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
-        var display = ":" + xvfb.StandardOutput.ReadLine();
-        var game = Start("dotnet", [ScreenRunner.DesktopDll, "--scene", "2", "--frames", "100000000", "--screenshot", shot,
-            "--data-dir", dataDir, "--seed", "1"], display);
-        var log = new GameLog(game);
-        try
+        using var game = new GameOnScreen(output, DataDir, shot, s =>
         {
-            log.WaitFor("Interstitial loaded");
-            var window = Xdotool(display, "search", "--sync", "--name", "^Wildtrail$").Trim().Split('\n')[0];
-            Xdotool(display, "mousemove", "--window", window, "640", "360");
-            Xdotool(display, "keydown", "Escape");
-            log.WaitFor("Ad card shown: Interstitial from Mediation network", then: () => Xdotool(display, "keyup", "Escape"));
+            s.Mediation.Interstitial.FillRate = 1;
+            s.Mediation.Interstitial.CloseAfterSeconds = 1;
+            s.Mediation.InitLatencyMs = 100;
+            s.Mediation.Interstitial.LoadLatencyMs = 100;
+            NoAppOpenAds(s);
+        }, "--scene", "2");
 
-            // the close button answers once its count has run; a click on it before then does nothing
-            var close = AdCardLayout.For(1280, 720).CloseCentre;
-            log.WaitFor("Interstitial dismissed", retry: () =>
-                Xdotool(display, "mousemove", "--window", window, ((int)close.X).ToString(), ((int)close.Y).ToString(), "click", "1"));
+        game.WaitFor("Interstitial loaded");
+        game.MouseTo(640, 360);
+        Press(game, "Escape", until: "Ad card shown: Interstitial from Mediation network");
+        // the close button answers once its count has run; a click on it before then does nothing
+        var close = AdCardLayout.For(1280, 720).CloseCentre;
+        game.WaitFor("Interstitial dismissed", retry: () => game.ClickAt((int)close.X, (int)close.Y));
+        game.Quit(shot);
 
-            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString()])) kill.WaitForExit();
-            log.WaitFor("Screenshot saved to " + Path.GetFullPath(shot));
-            Assert.True(game.WaitForExit(StepGuard), "the game did not quit");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            output.WriteLine(log.Text);
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            game.Dispose();
-            if (!xvfb.HasExited) xvfb.Kill();
-        }
-
-        Assert.DoesNotContain("[error]", log.Text);
-        Assert.DoesNotContain("Interstitial Ad is Clicked", log.Text);
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+        Assert.DoesNotContain("Interstitial Ad is Clicked", game.Log);
         Assert.True(File.Exists(shot));
     }
 
-    /// <summary>Interstitials that always fill and can be closed after a second.</summary>
-    private static void WriteSettings(string dataDir)
+    [AdCardScreenFact]
+    public void The_paused_story_level_carries_both_banners_in_the_top_corners_and_the_medium_rectangle_at_the_bottom_left()
     {
-        Directory.CreateDirectory(dataDir);
-        var settings = new NetworkSettings();
-        settings.Mediation.Interstitial.FillRate = 1;
-        settings.Mediation.Interstitial.CloseAfterSeconds = 1;
-        settings.Mediation.InitLatencyMs = 100;
-        settings.Mediation.Interstitial.LoadLatencyMs = 100;
-        File.WriteAllText(Path.Combine(dataDir, SettingsFile.FileName), JsonSerializer.Serialize(settings, SettingsFile.Json));
+        var shot = Path.Combine(workDir, "banners.png");
+        using var game = new GameOnScreen(output, DataDir, shot, s =>
+        {
+            s.Mediation.Banner.FillRate = 1;
+            s.Mediation.MediumRectangle.FillRate = 1;
+            s.Mediation.Interstitial.FillRate = 0;
+            s.MobileAds.Interstitial.FillRate = 0;
+            NoAppOpenAds(s);
+        }, "--scene", "2");
+
+        foreach (var line in new[] { "MaxBanner1 ad loaded", "MaxBanner2 ad loaded", "MRec ad loaded" }) game.WaitFor(line);
+        game.MouseTo(640, 360);
+        Press(game, "Escape", until: "Show MRec");
+        game.Quit(shot);
+
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+        // the mediation banners' black strips flush with the top corners, the rectangle's light face below its picture
+        Assert.Equal((0, 0, 0), Pixel(shot, 1, 25));
+        Assert.Equal((0, 0, 0), Pixel(shot, 1278, 25));
+        Assert.Equal((250, 248, 243), Pixel(shot, 2, 720 - 250 + 150));
     }
 
-    private static Process Start(string file, string[] args, string? display = null)
+    [AdCardScreenFact]
+    public void Standing_in_the_hunting_levels_ammunition_zone_plays_the_rewarded_card_with_its_countdown()
     {
-        var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        if (display is not null) psi.Environment["DISPLAY"] = display;
-        return Process.Start(psi)!;
+        var shot = Path.Combine(workDir, "rewarded.png");
+        using var game = new GameOnScreen(output, DataDir, shot, s =>
+        {
+            s.Mediation.Rewarded.FillRate = 1;
+            s.Mediation.Rewarded.CloseAfterSeconds = 30;
+            NoAppOpenAds(s);
+        }, "--scene", "3");
+
+        game.WaitFor("Rewarded ad loaded");
+        game.MouseTo(640, 360);
+        // From where the hunter starts, facing the master, the supply point lies 149 degrees to the left: the view
+        // turns 0.2 degrees per pixel. Walking there ends against the supply table, in the zone.
+        game.MouseBy(743, 0);
+        game.KeyDown("w");
+        game.WaitFor("Ad card shown: Rewarded from Mediation network");
+        game.KeyUp("w");
+        Thread.Sleep(1500);
+        game.Quit(shot);
+
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+        Assert.Contains("Reward AppLovin Will Display", game.Log);
+        Assert.DoesNotContain("Rewarded ad received reward", game.Log);
     }
 
-    private static string Xdotool(string display, params string[] args)
+    /// <summary>The first-open app-open ad would come up over whatever a test does a few seconds in.</summary>
+    private static void NoAppOpenAds(NetworkSettings s)
     {
-        using var p = Start("xdotool", args, display);
-        var text = p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(StepGuard), "xdotool hung");
-        return text;
+        s.MobileAds.AppOpen.FillRate = 0;
+        s.Mediation.AppOpen.FillRate = 0;
     }
 
-    /// <summary>The game's log as it writes it to standard error.</summary>
-    private sealed class GameLog
+    /// <summary>Holds a key until the game has logged <paramref name="until"/>: a key has to be down for more than a frame.</summary>
+    private static void Press(GameOnScreen game, string key, string until)
     {
-        private readonly List<string> lines = new();
+        game.KeyDown(key);
+        try { game.WaitFor(until); }
+        finally { game.KeyUp(key); }
+    }
 
-        public GameLog(Process game)
+    private static (int, int, int) Pixel(string png, int x, int y)
+    {
+        var image = Raylib.LoadImage(png);
+        try
         {
-            game.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is null) return;
-                lock (lines) lines.Add(e.Data);
-            };
-            game.BeginErrorReadLine();
-            game.OutputDataReceived += (_, _) => { };
-            game.BeginOutputReadLine();
+            var c = Raylib.GetImageColor(image, x, y);
+            return (c.R, c.G, c.B);
         }
-
-        public string Text
+        finally
         {
-            get { lock (lines) return string.Join('\n', lines); }
-        }
-
-        /// <summary>Waits for a line starting with <paramref name="start"/>, running <paramref name="retry"/>
-        /// between looks; <paramref name="then"/> runs once it is there.</summary>
-        public void WaitFor(string start, Action? retry = null, Action? then = null)
-        {
-            var clock = Stopwatch.StartNew();
-            while (!Has(start))
-            {
-                Assert.True(clock.Elapsed < StepGuard, $"the game never logged '{start}'");
-                retry?.Invoke();
-                Thread.Sleep(100);
-            }
-            then?.Invoke();
-        }
-
-        private bool Has(string start)
-        {
-            lock (lines) return lines.Exists(l => l.StartsWith(start, StringComparison.Ordinal));
+            Raylib.UnloadImage(image);
         }
     }
 }

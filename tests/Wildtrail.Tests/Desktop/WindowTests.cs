@@ -30,7 +30,7 @@ public class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{text}");
         Assert.True(File.Exists(shot), "no screenshot written");
         Assert.True(DistinctColours(shot) >= 16, "the screenshot is (nearly) one flat colour");
-        var errors = File.ReadAllLines(Path.Combine(dataDir, "wildtrail.log")).Where(l => l.Contains("[error]")).ToList();
+        var errors = LoggedErrors.Unexpected(File.ReadAllLines(Path.Combine(dataDir, "wildtrail.log")));
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 

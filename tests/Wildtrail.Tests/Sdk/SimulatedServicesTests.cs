@@ -152,6 +152,130 @@ public class SimulatedServicesTests : IDisposable
         Assert.True(services.Mediation.Interstitial.IsReady("u"));
     }
 
+    [Fact]
+    public void A_mediation_banner_loads_on_creation_comes_up_once_shown_and_earns_one_impression_per_load()
+    {
+        var services = Services();
+        Start(services);
+        var banners = services.Mediation.Banners;
+        var seen = new List<string>();
+        banners.OnAdLoadedEvent += (id, _) => seen.Add("loaded " + id);
+        banners.OnAdRevenuePaidEvent += (id, info) => seen.Add($"paid {id} {info.AdFormat}");
+
+        banners.Create("b", new MediationAdViewConfiguration(MediationAdViewPosition.BottomCentre, Adaptive: false));
+        banners.SetBackgroundColor("b", 0f, 0f, 0f, 1f);
+        Drain(services);
+        var slot = banners.ScreenOf("b")!;
+        Assert.False(slot.IsOnScreen);
+        Assert.Equal(["loaded b"], seen);
+
+        banners.Show("b");
+        banners.Hide("b");
+        banners.Show("b");
+        Drain(services);
+        Assert.Equal(["loaded b", "paid b Banner"], seen);
+        Assert.Equal((BannerAnchor.BottomCentre, 320, 50, new CreativeColor(0, 0, 0)), (slot.Anchor, slot.Width, slot.Height, slot.Background));
+        Assert.Same(slot, OnScreen(services).Single());
+
+        banners.UpdatePosition("b", MediationAdViewPosition.TopLeft);
+        Assert.Equal(BannerAnchor.TopLeft, slot.Anchor);
+        banners.Destroy("b");
+        Assert.Empty(OnScreen(services));
+        Assert.Null(banners.ScreenOf("b"));
+    }
+
+    [Fact]
+    public void A_mediation_view_made_again_before_its_load_answers_hears_only_its_own_answer()
+    {
+        var services = Services();
+        Start(services);
+        services.Settings.Mediation.MediumRectangle.LoadLatencyMs = 50;
+        int loads = 0;
+        services.Mediation.MRecs.OnAdLoadedEvent += (_, _) => loads++;
+
+        services.Mediation.MRecs.Create("m", new MediationAdViewConfiguration(MediationAdViewPosition.Centred));
+        services.Mediation.MRecs.Create("m", new MediationAdViewConfiguration(MediationAdViewPosition.Centred));
+        Drain(services);
+
+        Assert.Equal(1, loads);
+        var slot = services.Mediation.MRecs.ScreenOf("m")!;
+        Assert.Equal((300, 250, BannerAnchor.Centre), (slot.Width, slot.Height, slot.Anchor));
+    }
+
+    [Fact]
+    public void A_mobile_ads_banner_view_earns_its_impression_when_first_seen_and_a_destroyed_one_ignores_its_answer()
+    {
+        var services = Services();
+        services.Settings.MobileAds.Banner.FillRate = 1;
+        services.Settings.MobileAds.Banner.LoadLatencyMs = 0;
+        var paid = new ConcurrentQueue<long>();
+        var view = new BannerView(services.MobileAds, "v", AdSize.Banner, AdPosition.Bottom);
+        view.OnAdPaid += v => paid.Enqueue(v.Value);
+
+        view.LoadAd(new AdRequest());
+        Drain(services);
+        Assert.False(view.IsOnScreen);
+        Assert.Empty(paid);
+        view.Show();
+        Drain(services);
+        Assert.True(view.IsOnScreen);
+        Assert.Equal(BannerAnchor.BottomCentre, view.Screen.Anchor);
+        Assert.Single(paid);
+
+        services.Settings.MobileAds.Banner.LoadLatencyMs = 50;
+        var gone = new BannerView(services.MobileAds, "g", AdSize.Banner, AdPosition.Top);
+        gone.Show();
+        gone.LoadAd(new AdRequest());
+        gone.Destroy();
+        Drain(services);
+        Assert.False(gone.IsOnScreen);
+        Assert.Null(gone.GetResponseInfo());
+    }
+
+    [Fact]
+    public void A_mobile_ads_banner_view_without_a_size_never_fills()
+    {
+        var services = Services();
+        LoadAdError? error = null;
+        var view = new BannerView(services.MobileAds, "v", null, AdPosition.Top);
+        view.OnBannerAdLoadFailed += e => error = e;
+
+        view.LoadAd(new AdRequest());
+        Drain(services);
+
+        Assert.Equal(MobileAdsErrorCode.InvalidRequest, error?.ErrorCode);
+    }
+
+    [Fact]
+    public void A_mobile_ads_full_screen_ad_turned_away_because_another_is_up_can_show_later()
+    {
+        var services = Services();
+        Start(services);
+        AppOpenAd? ad = null;
+        services.Settings.MobileAds.AppOpen.FillRate = 1;
+        services.Settings.MobileAds.AppOpen.LoadLatencyMs = 0;
+        services.MobileAds.LoadAppOpenAd("a", new AdRequest(), (a, _) => ad = a);
+        services.Mediation.Interstitial.Load("u");
+        Drain(services);
+
+        services.Mediation.Interstitial.Show("u");
+        ad!.Show();
+        Drain(services);
+        Assert.True(ad.CanShowAd());
+        services.Screen.FullScreen!.Close();
+        ad.Show();
+
+        Assert.Equal(AdFormatName.AppOpen, services.Screen.FullScreen?.Format);
+        Assert.False(ad.CanShowAd());
+    }
+
+    private static List<ScreenBanner> OnScreen(SimulatedServices services)
+    {
+        var list = new List<ScreenBanner>();
+        services.Screen.CopyBanners(list);
+        return list;
+    }
+
     private SimulatedServices Services(int? seed = 1, double fill = 1)
     {
         var services = new SimulatedServices(new SimulationContext
@@ -162,7 +286,8 @@ public class SimulatedServicesTests : IDisposable
             PostToMainThread = mainThread.Enqueue,
             Log = log,
         });
-        foreach (var f in new FormatSettings[] { services.Settings.Mediation.Interstitial, services.Settings.MobileAds.Interstitial })
+        foreach (var f in new FormatSettings[] { services.Settings.Mediation.Interstitial, services.Settings.MobileAds.Interstitial,
+                     services.Settings.Mediation.Banner, services.Settings.Mediation.MediumRectangle })
         {
             f.FillRate = fill;
             f.LoadLatencyMs = 0;

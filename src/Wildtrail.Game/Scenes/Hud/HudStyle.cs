@@ -24,5 +24,9 @@ public static class HudStyle
     public static readonly Color SecondaryButton = new(0.2f, 0.24f, 0.22f);
 
     public const float CardRadius = 16f;
+
+    /// <summary>Top of the HUD's corner pieces: the small banners take the top corners (50 high at the
+    /// reference size), and the status card and the pause button sit clear below them.</summary>
+    public const float TopRowY = 62f;
     public const float ButtonRadius = 14f;
 }

@@ -15,6 +15,7 @@ public static class RunPanels
     public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game)
     {
         var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3);
+        panel.AddComponent<ShowMediumBanner>();
         var resume = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame);
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame);
         Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
@@ -24,6 +25,7 @@ public static class RunPanels
     public static GameObject Over(GameObject canvas, GameManager game)
     {
         var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3);
+        panel.AddComponent<ShowMediumBanner>();
         Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame);
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame);
         Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);

@@ -5,8 +5,8 @@ using static Wildtrail.Game.Scenes.HuntingLevelLayout;
 namespace Wildtrail.Game.Scenes;
 
 /// <summary>Builds the hunting level's game: the camp's cooking station and safe zones, the hunting master, the
-/// markers, the animals' walkable area, templates and spawners, the rifles and the gun loader, the HUD's
-/// hunting pieces, the mission offer and the level's managers. Runs after the ground, the player rig, the van
+/// markers, the animals' walkable area, templates and spawners, the rifles and the gun loader, the rewarded
+/// ammunition zone, the HUD's hunting pieces, the mission offer and the level's managers. Runs after the ground, the player rig, the van
 /// and the shared HUD.</summary>
 public static class HuntingContent
 {
@@ -44,6 +44,7 @@ public static class HuntingContent
         HuntingOfferPanel.Build(level);
 
         BuildRifles(level, managers, hud);
+        HuntingAmmoZone.Build(level, TriggerLayer);
         BuildMinimapCamera(level, hud.Minimap);
         AddInteraction(level);
     }

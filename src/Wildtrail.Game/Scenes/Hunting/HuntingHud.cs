@@ -137,7 +137,7 @@ public static class HuntingHud
 
     private static Text CoinCard(GameObject root)
     {
-        var card = Card(root, "CoinCard", TopLeft, TopLeft, new Vector2(20f, 120f), new Vector2(150f, 48f), HudStyle.Card);
+        var card = Card(root, "CoinCard", TopLeft, TopLeft, new Vector2(20f, HudStyle.TopRowY + 100f), new Vector2(150f, 48f), HudStyle.Card);
         card.GetComponent<UIRect>()!.BlocksPointer = false;
         var coin = Element(card, "Coin", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(28f, 28f));
         coin.GetComponent<UIRect>()!.BlocksPointer = false;
@@ -153,7 +153,7 @@ public static class HuntingHud
     private static RenderTarget Minimap(GameObject root)
     {
         var target = new RenderTarget(MinimapPixels, MinimapPixels);
-        var frame = Card(root, "MinimapFrame", TopRight, TopRight, new Vector2(-96f, 16f), new Vector2(200f, 200f), HudStyle.Card);
+        var frame = Card(root, "MinimapFrame", TopRight, TopRight, new Vector2(-96f, HudStyle.TopRowY), new Vector2(200f, 200f), HudStyle.Card);
         frame.GetComponent<UIRect>()!.BlocksPointer = false;
         var picture = Element(frame, "Minimap", Centre, Centre, Vector2.Zero, new Vector2(188f, 188f));
         picture.GetComponent<UIRect>()!.BlocksPointer = false;

@@ -23,7 +23,7 @@ public static class CamperVanHud
     {
         OnScreenControls.AddDrivingControls(root);
 
-        var exit = IconButton(root, "Button_ExitVan", "exit", TopRight, TopRight, new Vector2(-20f, 96f), 60f);
+        var exit = IconButton(root, "Button_ExitVan", "exit", TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY + 76f), 60f);
         WithClickSound(exit);
         exit.OnClick.AddSceneBinding(enterExit.RequestToggle);
 
