@@ -42,6 +42,11 @@ public sealed partial class MainMenuUIManager : Component
         World.Audio.Paused = false;
         World.Cursor.LockState = CursorLockMode.None;
         World.Cursor.Visible = true;
+        if (Singleton.Live(Ads_Manager.instance) is { } ads)
+        {
+            ads.ShowSmallBanner();
+            ads.ShowSmallBanner2();
+        }
         if (panels.Count > 0 && panels[0].IsAlive()) panels[0].SetActive(true);
     }
 

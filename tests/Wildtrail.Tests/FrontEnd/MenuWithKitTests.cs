@@ -1,6 +1,7 @@
 using System.Reflection;
 using Wildtrail.Engine;
 using Wildtrail.Game;
+using Wildtrail.Sdk.Simulation;
 using Wildtrail.Tests.AdsKit;
 
 namespace Wildtrail.Tests.FrontEnd;
@@ -152,6 +153,22 @@ public sealed class MenuWithKitTests
     {
         Field($"is{placement}IntersitialShow").SetValue(null, show);
         Field($"is{placement}IntersitialMax").SetValue(null, max);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_menu_brings_back_banners_that_were_hidden_in_the_meantime()
+    {
+        var (kit, _) = Menu();
+        using var _k = kit;
+        kit.Ads.HideSmallBanner();
+        kit.Ads.HideSmallBanner2();
+        Assert.Empty(kit.Banners());
+
+        kit.Host.Load(SceneIndices.StoryLevel);
+        kit.Settle();
+
+        Assert.NotNull(kit.BannerAt(BannerAnchor.TopRight));
+        Assert.NotNull(kit.BannerAt(BannerAnchor.TopLeft));
     }
 
     private static FieldInfo Field(string name) =>
