@@ -24,7 +24,7 @@ public class QuitSignalTests : IDisposable
         if (!OperatingSystem.IsLinux()) return;
         var psi = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { ScreenRunner.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dataDir },
+            ArgumentList = { ScreenRunner.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dataDir, "--verbose" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
