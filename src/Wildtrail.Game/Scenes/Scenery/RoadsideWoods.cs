@@ -14,7 +14,7 @@ namespace Wildtrail.Game.Scenes;
 public static class RoadsideWoods
 {
     public const string RootName = "RoadsideWoods";
-    public const string GateRockName = "GateRock";
+    public const string BoulderName = "Boulder";
 
     /// <summary>Clear space between neighbouring solids: wider than the player (0.7 m), narrower than the van (1.9 m).</summary>
     public const float MinGap = 0.85f;
@@ -22,7 +22,7 @@ public static class RoadsideWoods
 
     private const float SampleStep = 0.5f;
     private const float GateTaper = 7f;
-    private const float GateRockReach = 9f;
+    private const float GateReach = 9f;
     private const float EndOverrun = 6f;
 
     /// <summary>Over this length of road either side of a point, the belt follows the road's mean heading, so it
@@ -31,7 +31,7 @@ public static class RoadsideWoods
 
     private static readonly SceneryNoise Noise = new(StoryGroundShape.Seed + 4);
 
-    private enum Kind { Conifer, Broadleaf, GateRock }
+    private enum Kind { Conifer, Broadleaf, Boulder }
 
     private readonly record struct Solid(Kind Kind, float Size, float Extent);
 
@@ -63,16 +63,18 @@ public static class RoadsideWoods
         return root;
     }
 
-    /// <summary>Boulders near a gate, trees elsewhere; sizes and kinds from the seeded noise.</summary>
+    /// <summary>Boulders near a gate; elsewhere trees with a boulder between each two, which keeps the belt shut
+    /// with half the trees; sizes and kinds from the seeded noise.</summary>
     private static Solid Choose(Vector2 p, int index)
     {
         float size = Noise.Hash(index, 1, 2);
-        foreach (var gate in Gates)
-            if (Vector2.Distance(p, gate.Centre) < GateRockReach)
-            {
-                float rock = SmallestGateRock + size * (LargestGateRock - SmallestGateRock);
-                return new Solid(Kind.GateRock, rock, GateRockHalfLength(rock));
-            }
+        bool nearGate = false;
+        foreach (var gate in Gates) nearGate |= Vector2.Distance(p, gate.Centre) < GateReach;
+        if (nearGate || index % 2 == 1)
+        {
+            float rock = SmallestBoulder + size * (LargestBoulder - SmallestBoulder);
+            return new Solid(Kind.Boulder, rock, BoulderHalfLength(rock));
+        }
         if (Noise.Hash(index, 1, 3) < 0.25f)
         {
             float broadleaf = 7f + size * 4f;
@@ -98,28 +100,27 @@ public static class RoadsideWoods
                 break;
             default:
                 var t = belt.TangentAt(at);
-                GateRock(root, palette, ground, solid.Size, MathF.Atan2(-t.Y, t.X) * MathUtil.Rad2Deg, shade);
+                Boulder(root, palette, ground, solid.Size, MathF.Atan2(-t.Y, t.X) * MathUtil.Rad2Deg, shade);
                 break;
         }
     }
 
-    private const float SmallestGateRock = 2.4f;
-    private const float LargestGateRock = 2.7f;
+    private const float SmallestBoulder = 2.2f;
+    private const float LargestBoulder = 2.7f;
 
-    private static float GateRockHalfLength(float size) => 0.45f * size;
-    private static float GateRockHalfDepth(float size) => 0.35f * size;
+    private static float BoulderHalfLength(float size) => 0.45f * size;
+    private static float BoulderHalfDepth(float size) => 0.35f * size;
 
-    /// <summary>A big boulder lying along the belt (its local X). Its solid is a box inside the rounded stone, as
-    /// tall as a van's bumper is high, so a van driven at it stops rather than rides up over it.</summary>
-    private static void GateRock(GameObject parent, SceneryPalette palette, Vector3 ground, float size, float yaw, int shade)
+    /// <summary>A big boulder lying along the belt (its local X). Its solid is a box inside the rounded stone, taller
+    /// than a van's bumper is high, so a van driven at it stops rather than rides up over it.</summary>
+    private static void Boulder(GameObject parent, SceneryPalette palette, Vector3 ground, float size, float yaw, int shade)
     {
-        var rock = Root(parent.World, GateRockName, ground, yaw, parent.Transform);
+        var rock = Root(parent.World, BoulderName, ground, yaw, parent.Transform);
         var stone = palette.Stone[shade % palette.Stone.Length];
         var chip = palette.Stone[(shade + 1) % palette.Stone.Length];
         Shape(rock, "Stone", Primitive.Sphere, stone, new Vector3(0f, size * 0.12f, 0f), new Vector3(size * 1.3f, size * 0.8f, size), new Vector3(4f, 0f, 6f));
         Shape(rock, "Shoulder", Primitive.Sphere, chip, new Vector3(size * 0.35f, size * 0.3f, size * 0.1f), new Vector3(size * 0.6f, size * 0.45f, size * 0.55f), new Vector3(0f, 25f, 10f));
-        Shape(rock, "Moss", Primitive.Sphere, palette.Bush[shade % palette.Bush.Length], new Vector3(-size * 0.2f, size * 0.47f, 0f), new Vector3(size * 0.5f, size * 0.1f, size * 0.4f));
-        Solid(rock, new Vector3(0f, size * 0.2f, 0f), new Vector3(GateRockHalfLength(size) * 2f, size * 0.4f, GateRockHalfDepth(size) * 2f));
+        Solid(rock, new Vector3(0f, size * 0.2f, 0f), new Vector3(BoulderHalfLength(size) * 2f, size * 0.4f, BoulderHalfDepth(size) * 2f));
     }
 
     // ---- the belt's line ----
@@ -168,7 +169,7 @@ public static class RoadsideWoods
             float d = MathF.Abs(s - NearestOnRoad(gate.Centre).along) - gate.HalfLength;
             float closing = d <= 0f ? 1f : 1f - StoryGroundShape.SmoothStep(0f, GateTaper, d);
             // The boulders' inner faces, not their middles, stand at the gate's half width.
-            float gateLine = gate.HalfWidth + GateRockHalfDepth(LargestGateRock);
+            float gateLine = gate.HalfWidth + BoulderHalfDepth(LargestBoulder);
             halfWidth = MathF.Min(halfWidth, WoodsHalfWidth + (gateLine - WoodsHalfWidth) * closing);
         }
         return centre + across * side * halfWidth;
