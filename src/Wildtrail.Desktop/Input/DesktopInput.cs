@@ -52,6 +52,7 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyEnterExit, Down(KeyboardKey.F));
         feed.Set(InputNames.KeyTab, Down(KeyboardKey.Tab));
         feed.Set(InputNames.KeyReload, Down(KeyboardKey.R));
+        feed.Set(InputNames.KeyVehicleReset, Down(KeyboardKey.R));
         feed.Set(InputNames.KeyPause, Down(KeyboardKey.Escape));
         feed.Set(InputNames.MouseButton(0), captured && Raylib.IsMouseButtonDown(MouseButton.Left));
         feed.Set(InputNames.MouseButton(1), captured && Raylib.IsMouseButtonDown(MouseButton.Right));

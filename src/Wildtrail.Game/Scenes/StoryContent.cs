@@ -1,4 +1,5 @@
 using Wildtrail.Engine;
+using Wildtrail.Packages.Vehicles;
 
 namespace Wildtrail.Game.Scenes;
 
@@ -13,11 +14,13 @@ public static class StoryContent
         const int triggerLayer = Layers.IgnoreRaycast;
         var palette = new StoryPalette();
 
-        if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot);
+        var interaction = AddInteraction(level, usableLayer);
+        if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
         StoryPickups.Build(level, palette, usableLayer);
         StoryCampCooking.Build(level, palette, usableLayer);
         var missionObstacles = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
         StoryRoadTriggers.Build(level, triggerLayer);
+        StoryVanReset.Wire(level, level.World.FindAll<RoadCheck>().ToList());
         StoryGun.Build(level);
         StoryLocations.Build(level);
 
@@ -29,15 +32,17 @@ public static class StoryContent
         missions.taskCompletedPanel = level.TaskCompletePanel;
         level.TaskCompletePanel?.AddComponent<TaskPanelHudRestore>();
         missions.missionObstacles = missionObstacles;
+    }
 
-        if (level.Player is not null)
-        {
-            var interaction = level.Player.AddComponent<PlayerInteraction>();
-            interaction.interactDistance = 3f;
-            // Scenery on the default layer (the tent's walls) blocks the look ray, so nothing is used through a wall;
-            // trigger zones sit on "Ignore Raycast" and never block it.
-            interaction.interactLayer = (1 << usableLayer) | (1 << Layers.Default);
-            interaction.playerCamera = level.PlayerCamera;
-        }
+    private static PlayerInteraction? AddInteraction(LevelContext level, int usableLayer)
+    {
+        if (level.Player is null) return null;
+        var interaction = level.Player.AddComponent<PlayerInteraction>();
+        interaction.interactDistance = 3f;
+        // Scenery on the default layer (the tent's walls) blocks the look ray, so nothing is used through a wall;
+        // trigger zones sit on "Ignore Raycast" and never block it.
+        interaction.interactLayer = (1 << usableLayer) | (1 << Layers.Default);
+        interaction.playerCamera = level.PlayerCamera;
+        return interaction;
     }
 }

@@ -56,6 +56,13 @@ public class VehicleController : Component
     /// <summary>Above the top speed the engine pulls this share of the excess speed off per second.</summary>
     public float OverSpeedBraking { get; set; } = 0.9f;
 
+    /// <summary>Pressed while driving, sets the vehicle back on its wheels (<see cref="ResetOnWheels"/>).</summary>
+    public string ResetKey { get; set; } = InputNames.KeyVehicleReset;
+
+    /// <summary>Where a reset puts the vehicle, given where it is and the way it faces; unset, it is stood upright
+    /// where it is, a little above the ground, facing the same way.</summary>
+    public Func<Vector3, Vector3, (Vector3 position, Quaternion rotation)>? ResetPlacement { get; set; }
+
     /// <summary>While it returns true the per-frame step is skipped entirely; the physics step still runs.</summary>
     public Func<bool>? FreezeGate { get; set; }
 
@@ -129,6 +136,7 @@ public class VehicleController : Component
         if (FreezeGate?.Invoke() == true) return;
         float dt = DeltaTime;
         ReadDriverInput();
+        if (TouchInput.TouchInput.Of(World).GetKeyDown(ResetKey)) RequestReset();
         UpdateSteering(dt);
         UpdateGear(dt);
         UpdateEngineSound();
@@ -247,12 +255,37 @@ public class VehicleController : Component
         bool overturned = Transform.Up.Y < 0.35f && body.Velocity.Length() < 2f;
         upsideDownTime = overturned ? upsideDownTime + dt : 0f;
         if (upsideDownTime < 3f) return;
+        ResetOnWheels();
+    }
+
+    /// <summary>The driver's reset (the key or an on-screen button): nothing without a driver or while frozen.</summary>
+    public void RequestReset()
+    {
+        if (!HasDriver || FreezeGate?.Invoke() == true) return;
+        ResetOnWheels();
+    }
+
+    /// <summary>Stands a stuck or overturned vehicle back on its wheels, still, where <see cref="ResetPlacement"/>
+    /// says (by default where it is, facing the same way).</summary>
+    public void ResetOnWheels()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body is null || body.IsKinematic) return;
         upsideDownTime = 0f;
-        var heading = Transform.Forward with { Y = 0f };
-        Transform.Rotation = MathUtil.LookRotation(heading.LengthSquared() > 1e-4f ? heading : Vector3.UnitZ, Vector3.UnitY);
-        Transform.Position += Vector3.UnitY * 1.5f;
+        var (position, rotation) = ResetPlacement?.Invoke(Transform.Position, Transform.Forward) ?? InPlace();
+        Transform.Position = position;
+        Transform.Rotation = rotation;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
+        steer = 0f;
+        World.Log.Info("Vehicle set back on its wheels");
+    }
+
+    private (Vector3, Quaternion) InPlace()
+    {
+        var heading = Transform.Forward with { Y = 0f };
+        var upright = MathUtil.LookRotation(heading.LengthSquared() > 1e-4f ? heading : Vector3.UnitZ, Vector3.UnitY);
+        return (Transform.Position + Vector3.UnitY * 1.5f, upright);
     }
 
     // ---- physics step ----

@@ -4,11 +4,16 @@ using Wildtrail.Packages.TouchInput;
 
 namespace Wildtrail.Game.Scenes.Templates;
 
-/// <summary>Builds the on-screen touch controls into a HUD root. They stay faint because the keyboard and
-/// mouse do the same on the desktop, yet each one is a plain clickable target.</summary>
+/// <summary>Builds the on-screen controls into a HUD root. They stay faint because the keyboard and mouse do
+/// the same on the desktop, and each one carries a badge naming its key; each is still a plain clickable target.
+/// The round buttons sit on a grid in the bottom-right corner (<see cref="Slot"/>), so no two can overlap.</summary>
 public static class OnScreenControls
 {
     public const float RestAlpha = 0.35f;
+
+    /// <summary>Centre-to-centre spacing of the bottom-right grid; no button there is wider than this less a margin.</summary>
+    public const float SlotPitch = 116f;
+    public const float LargestButton = 100f;
 
     private static readonly Color Fill = new(0.08f, 0.1f, 0.09f, RestAlpha);
     private static readonly Color Rim = new(1f, 1f, 1f, RestAlpha);
@@ -18,14 +23,18 @@ public static class OnScreenControls
     private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>Look pad over the right half, movement stick bottom-left, jump and sprint bottom-right.
+    /// <summary>Offset from the bottom-right corner of the grid cell in <paramref name="column"/> (0 at the right
+    /// edge, counting left) and <paramref name="row"/> (0 at the bottom, counting up).</summary>
+    public static Vector2 Slot(int column, int row) => new(-80f - column * SlotPitch, -80f - row * SlotPitch);
+
+    /// <summary>Look pad over the right half, movement stick bottom-left, jump and sprint in the bottom row.
     /// Call this before adding other controls to the root: the look pad must lie behind them.</summary>
     public static void AddWalkingControls(GameObject root)
     {
         AddLookPad(root);
-        AddStick(root, InputNames.Horizontal, InputNames.Vertical, new Vector2(170f, -170f), 230f);
-        AddButton(root, InputNames.Jump, "jump", BottomRight, new Vector2(-110f, -120f), 112f);
-        var sprint = AddButton(root, InputNames.Sprint, "run", BottomRight, new Vector2(-245f, -88f), 92f);
+        AddStick(root, InputNames.Horizontal, InputNames.Vertical, new Vector2(160f, -160f), 220f);
+        AddButton(root, InputNames.Jump, "jump", 0, 0, LargestButton);
+        var sprint = AddButton(root, InputNames.Sprint, "run", 1, 0, 84f);
         sprint.GetComponent<OnScreenButton>()!.Toggle = true;
     }
 
@@ -33,11 +42,16 @@ public static class OnScreenControls
     /// the "Steer" axis to -1 or +1, "Throttle" to +1 and "Brake" to 1).</summary>
     public static void AddDrivingControls(GameObject root)
     {
-        AddAxisButton(root, InputNames.Steer, -1f, "left", BottomLeft, new Vector2(105f, -115f), 130f);
-        AddAxisButton(root, InputNames.Steer, 1f, "right", BottomLeft, new Vector2(255f, -115f), 130f);
-        AddPedal(root, InputNames.Throttle, 1f, "up", new Vector2(-95f, -130f));
-        AddPedal(root, InputNames.Brake, 1f, "down", new Vector2(-225f, -105f));
+        AddAxisButton(root, InputNames.Steer, -1f, "left", new Vector2(100f, -110f), 124f);
+        AddAxisButton(root, InputNames.Steer, 1f, "right", new Vector2(244f, -110f), 124f);
+        AddPedal(root, InputNames.Throttle, 1f, "up", new Vector2(-90f, -125f));
+        AddPedal(root, InputNames.Brake, 1f, "down", new Vector2(-215f, -105f));
     }
+
+    /// <summary>A round button of <paramref name="size"/> reference pixels in a cell of the bottom-right grid,
+    /// holding <paramref name="control"/> while pressed.</summary>
+    public static GameObject AddButton(GameObject root, string control, string icon, int column, int row, float size) =>
+        AddButton(root, control, icon, BottomRight, Slot(column, row), size);
 
     /// <summary>A round button of <paramref name="size"/> reference pixels centred at the anchor plus offset,
     /// holding <paramref name="control"/> while pressed.</summary>
@@ -51,19 +65,28 @@ public static class OnScreenControls
         image.IconColor = IconTint;
         AddRing(go);
         go.AddComponent<OnScreenButton>().Control = control;
+        if (KeyCaps.For(control) is { } key) HudWidgets.KeyBadge(go, key);
         return go;
     }
 
-    private static void AddAxisButton(GameObject root, string axis, float value, string icon, Vector2 anchor, Vector2 offset, float size)
+    private static void AddAxisButton(GameObject root, string axis, float value, string icon, Vector2 offset, float size)
     {
-        var go = AddButton(root, axis, icon, anchor, offset, size);
-        go.Name = $"Button_{axis}_{icon}";
-        go.GetComponent<OnScreenButton>()!.AxisValue = value;
+        var go = Element(root, $"Button_{axis}_{icon}", BottomLeft, offset, new Vector2(size, size));
+        var image = go.AddComponent<Image>();
+        image.Shape = ImageShape.Circle;
+        image.Color = Fill;
+        image.Icon = icon;
+        image.IconColor = IconTint;
+        AddRing(go);
+        var button = go.AddComponent<OnScreenButton>();
+        button.Control = axis;
+        button.AxisValue = value;
+        HudWidgets.KeyBadge(go, KeyCaps.For(axis, value)!);
     }
 
     private static void AddPedal(GameObject root, string control, float value, string icon, Vector2 offset)
     {
-        var go = Element(root, "Pedal_" + control, BottomRight, offset, new Vector2(110f, 170f));
+        var go = Element(root, "Pedal_" + control, BottomRight, offset, new Vector2(104f, 160f));
         var image = go.AddComponent<Image>();
         image.Shape = ImageShape.Rounded;
         image.CornerRadius = 22f;
@@ -73,6 +96,7 @@ public static class OnScreenControls
         var button = go.AddComponent<OnScreenButton>();
         button.Control = control;
         button.AxisValue = value;
+        HudWidgets.KeyBadge(go, KeyCaps.For(control)!);
     }
 
     private static void AddStick(GameObject root, string horizontal, string vertical, Vector2 offset, float size)
@@ -93,6 +117,7 @@ public static class OnScreenControls
         stick.HorizontalAxis = horizontal;
         stick.VerticalAxis = vertical;
         stick.Knob = knob.GetComponent<UIRect>();
+        HudWidgets.KeyBadge(go, KeyCaps.Walk);
     }
 
     private static void AddLookPad(GameObject root)
