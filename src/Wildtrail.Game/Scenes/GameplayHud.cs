@@ -73,6 +73,7 @@ public static class GameplayHud
         level.OnFootRoot = onFoot.Root;
         level.InVehicleRoot = inVehicle;
         level.TaskCompletePanel = taskWin;
+        level.Energy = energy;
     }
 
     private static OnFootHud BuildOnFoot(GameObject canvas, GameManager game)

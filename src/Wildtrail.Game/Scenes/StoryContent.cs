@@ -7,6 +7,12 @@ namespace Wildtrail.Game.Scenes;
 /// Runs after the ground, the player rig, the van and the HUD; any of those still missing is left unwired.</summary>
 public static class StoryContent
 {
+    /// <summary>The story's energy budget. A bar lasts about twelve minutes: a newcomer who follows the objectives
+    /// without hurrying eats at the camp fire after the opening and reaches the end of the road on that one meal with
+    /// a good part of the bar to spare; one who dawdles still runs out.</summary>
+    public const float MaxEnergy = 100f;
+    public const float EnergyPerSecond = 0.14f;
+
     public static void Build(LevelContext level)
     {
         // Usable things are what the look ray may hit; trigger volumes sit where the ray never looks.
@@ -18,11 +24,17 @@ public static class StoryContent
         if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
         StoryPickups.Build(level, palette, usableLayer);
         StoryCampCooking.Build(level, palette, usableLayer);
-        var missionObstacles = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
+        var (missionObstacles, zones) = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
         StoryRoadTriggers.Build(level, triggerLayer);
-        StoryVanReset.Wire(level, level.World.FindAll<RoadCheck>().ToList());
+        StoryVanReset.Wire(level, zones);
         StoryGun.Build(level);
         StoryLocations.Build(level);
+
+        if (level.Energy is { } energy)
+        {
+            energy.maxEnergy = MaxEnergy;
+            energy.energyDecreasePerSecond = EnergyPerSecond;
+        }
 
         var managers = level.World.CreateObject("StoryManagers");
         managers.AddComponent<SaveSystem>();

@@ -15,19 +15,24 @@ public static class StoryRoadBlocks
     /// <summary>Thick enough that the van's front meets a log rather than its wheels riding up onto it.</summary>
     public const float LogRadius = 0.36f;
 
-    public static List<MissionObstacles> Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
+    /// <summary>The mission records and the zones, in mission order.</summary>
+    public static (List<MissionObstacles> records, List<RoadCheck> zones) Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
     {
-        Zone(level, "RoadCheck_Logs", LogBlock, 7f, triggerLayer);
-        var treeZone = Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer);
-        Zone(level, "RoadCheck_Rock", RockBlock, 8f, triggerLayer);
-        Zone(level, "RoadCheck_Barricade", BearBlock, 8f, triggerLayer);
-        return
+        List<RoadCheck> zones =
+        [
+            Zone(level, "RoadCheck_Logs", LogBlock, 7f, triggerLayer),
+            Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer),
+            Zone(level, "RoadCheck_Rock", RockBlock, 8f, triggerLayer),
+            Zone(level, "RoadCheck_Barricade", BearBlock, 8f, triggerLayer),
+        ];
+        List<MissionObstacles> records =
         [
             new() { missionIndex = 0, obstacles = FallenLogs(level, palette, usableLayer) },
-            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer, treeZone) },
+            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer, zones[1]) },
             new() { missionIndex = 2, obstacles = StoryRockBlock.Build(level, palette, usableLayer) },
             new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette) },
         ];
+        return (records, zones);
     }
 
     /// <summary>Yaw in degrees of the road's direction at the point of the centre line nearest to <paramref name="p"/>.</summary>
