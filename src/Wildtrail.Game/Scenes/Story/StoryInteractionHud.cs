@@ -25,11 +25,7 @@ public static class StoryInteractionHud
         ring.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(ring, new Color(0f, 0f, 0f, 0.45f), ImageShape.Ring);
 
-        var use = OnScreenControls.AddButton(onFootRoot, InputNames.KeyUse, "hand", 0, 1, OnScreenControls.LargestButton);
-        var glow = Element(use, "Glow", Centre, Centre, Vector2.Zero, new Vector2(OnScreenControls.LargestButton + 10f, OnScreenControls.LargestButton + 10f));
-        glow.GetComponent<UIRect>()!.BlocksPointer = false;
-        Shape(glow, HudStyle.Accent, ImageShape.Ring);
-        glow.SetActive(false);
+        var use = OnScreenControls.AddButton(onFootRoot, InputNames.KeyUse, "hand", 0, 1, OnScreenControls.LargestButton, glow: true);
 
         var card = Card(onFootRoot, "UseHint", Centre, new Vector2(0.5f, 0f), new Vector2(0f, 40f), HintSize, HudStyle.Card);
         card.GetComponent<UIRect>()!.BlocksPointer = false;
@@ -50,7 +46,7 @@ public static class StoryInteractionHud
         hint.hint = card;
         hint.keyText = key;
         hint.actionText = action;
-        hint.useGlow = glow;
+        hint.useGlow = use.Transform.Find(OnScreenControls.GlowName)?.GameObject;
     }
 
     /// <summary>A radial bar around the crosshair, hidden until its tyre starts filling.</summary>

@@ -48,14 +48,17 @@ public static class OnScreenControls
         AddPedal(root, InputNames.Brake, 1f, "down", new Vector2(-215f, -105f));
     }
 
+    public const string GlowName = "Glow";
+
     /// <summary>A round button of <paramref name="size"/> reference pixels in a cell of the bottom-right grid,
-    /// holding <paramref name="control"/> while pressed.</summary>
-    public static GameObject AddButton(GameObject root, string control, string icon, int column, int row, float size) =>
-        AddButton(root, control, icon, BottomRight, Slot(column, row), size);
+    /// holding <paramref name="control"/> while pressed; with <paramref name="glow"/>, a hidden accent ring round it
+    /// (its child named <see cref="GlowName"/>) that a HUD component can light.</summary>
+    public static GameObject AddButton(GameObject root, string control, string icon, int column, int row, float size, bool glow = false) =>
+        AddButton(root, control, icon, BottomRight, Slot(column, row), size, glow);
 
     /// <summary>A round button of <paramref name="size"/> reference pixels centred at the anchor plus offset,
     /// holding <paramref name="control"/> while pressed.</summary>
-    public static GameObject AddButton(GameObject root, string control, string icon, Vector2 anchor, Vector2 offset, float size)
+    public static GameObject AddButton(GameObject root, string control, string icon, Vector2 anchor, Vector2 offset, float size, bool glow = false)
     {
         var go = Element(root, "Button_" + control, anchor, offset, new Vector2(size, size));
         var image = go.AddComponent<Image>();
@@ -64,6 +67,8 @@ public static class OnScreenControls
         image.Icon = icon;
         image.IconColor = IconTint;
         AddRing(go);
+        // Before the badge, so the badge stays readable over the lit ring.
+        if (glow) AddGlow(go, size);
         go.AddComponent<OnScreenButton>().Control = control;
         if (KeyCaps.For(control) is { } key) HudWidgets.KeyBadge(go, key);
         return go;
@@ -129,6 +134,16 @@ public static class OnScreenControls
         rect.OffsetMin = Vector2.Zero;
         rect.OffsetMax = Vector2.Zero;
         go.AddComponent<OnScreenLookPad>();
+    }
+
+    private static void AddGlow(GameObject button, float size)
+    {
+        var glow = Element(button, GlowName, Centre, Vector2.Zero, new Vector2(size + 10f, size + 10f));
+        glow.GetComponent<UIRect>()!.BlocksPointer = false;
+        var image = glow.AddComponent<Image>();
+        image.Shape = ImageShape.Ring;
+        image.Color = HudStyle.Accent;
+        glow.SetActive(false);
     }
 
     private static void AddRing(GameObject parent)
