@@ -7,11 +7,11 @@ namespace Wildtrail.Game.Scenes;
 /// Runs after the ground, the player rig, the van and the HUD; any of those still missing is left unwired.</summary>
 public static class StoryContent
 {
-    /// <summary>The story's energy budget. A bar lasts about twelve minutes: a newcomer who follows the objectives
-    /// without hurrying eats at the camp fire after the opening and reaches the end of the road on that one meal with
-    /// a good part of the bar to spare; one who dawdles still runs out.</summary>
+    /// <summary>The story's energy budget. A bar lasts a little over sixteen minutes: a newcomer who follows the
+    /// objectives, finding the way and fumbling the van's turns as newcomers do, eats at the camp fire after the opening
+    /// and reaches the end of the road on that one meal; one who dawdles still runs out.</summary>
     public const float MaxEnergy = 100f;
-    public const float EnergyPerSecond = 0.14f;
+    public const float EnergyPerSecond = 0.1f;
 
     public static void Build(LevelContext level)
     {

@@ -53,6 +53,11 @@ public class VehicleController : Component
     /// <summary>Anti-roll bar stiffness (N per metre of compression difference across an axle).</summary>
     public float AntiRollStiffness { get; set; } = 22000f;
 
+    /// <summary>Without a driver and slower than this (m/s), the brakes hold the vehicle where it stands.</summary>
+    public float ParkedHoldSpeed { get; set; } = 0.5f;
+
+    private const float ParkedMovedByCode = 0.2f;
+
     /// <summary>Above the top speed the engine pulls this share of the excess speed off per second.</summary>
     public float OverSpeedBraking { get; set; } = 0.9f;
 
@@ -89,6 +94,7 @@ public class VehicleController : Component
     private float shiftTimer;
     private float upsideDownTime;
     private RoutineHandle? stuckRoutine;
+    private Vector2? parkedAt;
     private EngineTuning? tuningBeforeStuck;
 
     protected override void OnCreated()
@@ -129,6 +135,7 @@ public class VehicleController : Component
         axles = new();
         stuckRoutine = null;
         tuningBeforeStuck = null;
+        parkedAt = null;
     }
 
     protected override void OnUpdate()
@@ -157,6 +164,28 @@ public class VehicleController : Component
         ApplySteering(MathF.Abs(forwardSpeed) * KmhPerMs);
         ApplyDriveAndBrakes(forwardSpeed, ratio);
         ApplyBodyForces(body, forward, forwardSpeed);
+        HoldWhileParked(body);
+    }
+
+    /// <summary>The tyres' grip grows with their slip, so braked wheels alone let a parked vehicle creep down a
+    /// slope, a few metres in a few minutes. A parked one that is all but still is held where it came to rest
+    /// instead (the springs still carry it); a knock faster than a walk moves it on.</summary>
+    private void HoldWhileParked(Rigidbody body)
+    {
+        var velocity = body.Velocity;
+        if (HasDriver || !IsAnyWheelGrounded() || new Vector2(velocity.X, velocity.Z).Length() >= ParkedHoldSpeed)
+        {
+            parkedAt = null;
+            return;
+        }
+        var at = Transform.Position;
+        var here = new Vector2(at.X, at.Z);
+        // Moved further than a creep since the last step: code put it there (a checkpoint, a reset); park it there.
+        if (parkedAt is not { } spot || Vector2.Distance(spot, here) > ParkedMovedByCode) parkedAt = here;
+        Transform.Position = new Vector3(parkedAt.Value.X, at.Y, parkedAt.Value.Y);
+        body.Velocity = new Vector3(0f, velocity.Y, 0f);
+        var up = Transform.Up;
+        body.AngularVelocity -= up * Vector3.Dot(body.AngularVelocity, up);
     }
 
     // ---- the stuck effect ----
@@ -272,6 +301,7 @@ public class VehicleController : Component
         var body = GetComponent<Rigidbody>();
         if (body is null || body.IsKinematic) return;
         upsideDownTime = 0f;
+        parkedAt = null;
         var (position, rotation) = ResetPlacement?.Invoke(Transform.Position, Transform.Forward) ?? InPlace();
         Transform.Position = position;
         Transform.Rotation = rotation;
