@@ -117,6 +117,28 @@ public sealed class RoadBlockHoldTests : IDisposable
         Assert.Equal(obstacles, zone.obstacleCount);
     }
 
+    /// <summary>Logs thrown by the road are easily shoved on by the van; once their road is clear one that ends up in
+    /// the next block's zone does not count there.</summary>
+    [Fact]
+    public void Debris_of_a_cleared_block_does_not_count_in_the_next_zone()
+    {
+        var logs = World.FindAll<LogInteractable>().ToList();
+        var logZone = World.FindAll<RoadCheck>().Single(z => z.Name == "RoadCheck_Logs");
+        var treeZone = World.FindAll<RoadCheck>().Single(z => z.Name == "RoadCheck_Tree");
+        Assert.Equal(1, treeZone.obstacleCount);
+        for (int i = 0; i < logs.Count; i++)
+        {
+            logs[i].Transform.Position = logZone.Transform.Position + new Vector3(12f, 0f, 4f * i);
+            level.Host.Frames(3);
+        }
+        Assert.True(logZone.missionCompleted);
+
+        logs[0].Transform.Position = treeZone.Transform.Position + new Vector3(0f, 1f, -2f);
+        level.Host.Frames(3);
+
+        Assert.Equal(1, treeZone.obstacleCount);
+    }
+
     private void Park(VehicleController van, Vector2 at, float yaw)
     {
         var body = van.GetComponent<Rigidbody>()!;

@@ -32,6 +32,12 @@ public static class StoryRoadBlocks
             new() { missionIndex = 2, obstacles = StoryRockBlock.Build(level, palette, usableLayer) },
             new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette) },
         ];
+        for (int i = 0; i < zones.Count; i++)
+        {
+            var spent = zones[i].GameObject.AddComponent<SpentRoadBlock>();
+            spent.zone = zones[i];
+            spent.obstacles = [.. records[i].obstacles!];
+        }
         return (records, zones);
     }
 
