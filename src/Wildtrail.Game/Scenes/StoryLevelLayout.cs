@@ -53,15 +53,17 @@ public static class StoryLevelLayout
 
     /// <summary>Where boulders squeeze the road at a block: half the width left open beside the block's
     /// centre and half the length of road they line. Each block's obstacles span the gap but for less than a
-    /// van's width on either side, so the van passes only once the block is cleared.</summary>
+    /// van's width on either side, so the van passes only once the block is cleared. The blocks the van shoves
+    /// (the freed rock, the barricade) leave less than a van's width even when shoved against one side, and the
+    /// gate runs on until they are out of their zone, so the van cannot slip past one still counted there.</summary>
     public readonly record struct RoadGate(Vector2 Centre, float HalfWidth, float HalfLength);
 
     public static readonly RoadGate[] Gates =
     [
         new(LogBlock, 3.1f, 2.6f),
         new(TowTreeBlock, 4.4f, 2.2f),
-        new(RockBlock, 3.2f, 2.4f),
-        new(BearBlock, 3.8f, 1.6f),
+        new(RockBlock, 2.4f, 5.4f),
+        new(BearBlock, 3.3f, 4.6f),
     ];
 
     /// <summary>Nearest distance from a ground point to the road's centre line.</summary>

@@ -117,6 +117,46 @@ public sealed class RoadBlockHoldTests : IDisposable
         Assert.Equal(obstacles, zone.obstacleCount);
     }
 
+    /// <summary>The freed rock and the barricade are cleared by shoving them on; driven at from one side to shove
+    /// them across against the other side of the gate, the van still never gets past one counted in its zone.</summary>
+    [Theory]
+    [InlineData("RoadCheck_Rock", 4f)]
+    [InlineData("RoadCheck_Rock", -4f)]
+    [InlineData("RoadCheck_Barricade", 4f)]
+    [InlineData("RoadCheck_Barricade", -4f)]
+    public void A_shoved_block_cannot_be_slipped_past_while_it_is_counted(string zoneName, float offset)
+    {
+        var zone = World.FindAll<RoadCheck>().Single(z => z.Name == zoneName);
+        if (World.FindFirst<RockInteractable>() is { } rock && zoneName == "RoadCheck_Rock")
+        {
+            rock.activated = true;
+            rock.GetComponent<Rigidbody>()!.IsKinematic = false;
+        }
+        var van = World.FindFirst<VehicleController>()!;
+        var at = new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z);
+        var (blockAlong, _, ahead, _) = StoryLevelLayout.NearestOnRoad(at);
+        var across = new Vector2(ahead.Y, -ahead.X);
+        Park(van, at - ahead * 16f + across * offset, MathF.Atan2(ahead.X, ahead.Y) * MathUtil.Rad2Deg);
+        van.Driver = World.CreateObject("Driver");
+
+        var feed = TouchInput.Of(World).Feed("test");
+        Vector2[] route = [at + ahead * 2f - across * offset * 0.5f, at + ahead * 30f - across * offset * 0.5f];
+        int leg = 0;
+        for (int i = 0; i < 60 * 16; i++)
+        {
+            var p = new Vector2(van.Transform.Position.X, van.Transform.Position.Z);
+            if (leg == 0 && Vector2.Dot(p - at, ahead) > 1f) leg = 1;
+            var to = route[leg] - p;
+            float turn = MathF.IEEERemainder(MathF.Atan2(to.X, to.Y) - MathF.Atan2(van.Transform.Forward.X, van.Transform.Forward.Z), MathF.Tau);
+            feed.SetAxis(InputNames.Steer, Math.Clamp(-turn / 0.4f, -1f, 1f));
+            feed.SetAxis(InputNames.Throttle, van.SpeedKmh < 20f ? 1f : 0f);
+            level.Host.Frames(1);
+            float past = StoryLevelLayout.NearestOnRoad(p).along - blockAlong;
+            Assert.False(past > 4f && !zone.missionCompleted,
+                $"the van is {past:F1} m past the block with {zone.obstacleCount + zone.enemyCount} still counted");
+        }
+    }
+
     /// <summary>Logs thrown by the road are easily shoved on by the van; once their road is clear one that ends up in
     /// the next block's zone does not count there.</summary>
     [Fact]

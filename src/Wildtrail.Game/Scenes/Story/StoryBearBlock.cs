@@ -51,7 +51,8 @@ public static class StoryBearBlock
             Shape(barricade, "Stripe", Primitive.Box, palette.GunMetal, new Vector3(-1.9f + stripe * 0.76f, 0.2f, -0.515f),
                 new Vector3(0.16f, 0.22f, 0.01f), new Vector3(0f, 0f, 35f));
         Box(barricade, Vector3.Zero, new Vector3(width, size, size + 0.1f));
-        Body(barricade, mass: 140f);
+        // Slides when shoved but never spins round, so it keeps the gate shut until it is out of its zone.
+        Body(barricade, mass: 140f).FreezeRotation = true;
         return barricade;
     }
 

@@ -38,7 +38,8 @@ public static class StoryRockBlock
         Shape(rock, "Flank", Primitive.Sphere, palette.BoulderDark, new Vector3(-0.85f, -0.25f, 0.35f), new Vector3(1.3f, 1f, 1.2f));
         Shape(rock, "Lichen", Primitive.Sphere, palette.Moss, new Vector3(-0.2f, RockSize.Y * 0.42f, 0.1f), new Vector3(1.4f, 0.35f, 1.1f));
         Box(rock, Vector3.Zero, RockSize);
-        Body(rock, mass: 400f, kinematic: true);
+        // Slides when shoved but never spins round: turned lengthwise it would leave the van room beside it in the gate.
+        Body(rock, mass: 400f, kinematic: true).FreezeRotation = true;
         rock.AddComponent<RockInteractable>();
         return rock;
     }
