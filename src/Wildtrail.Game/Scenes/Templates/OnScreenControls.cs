@@ -58,9 +58,16 @@ public static class OnScreenControls
 
     /// <summary>A round button of <paramref name="size"/> reference pixels centred at the anchor plus offset,
     /// holding <paramref name="control"/> while pressed.</summary>
-    public static GameObject AddButton(GameObject root, string control, string icon, Vector2 anchor, Vector2 offset, float size, bool glow = false)
+    public static GameObject AddButton(GameObject root, string control, string icon, Vector2 anchor, Vector2 offset, float size, bool glow = false) =>
+        RoundButton(root, "Button_" + control, control, 0f, icon, anchor, offset, size, glow);
+
+    private static void AddAxisButton(GameObject root, string axis, float value, string icon, Vector2 offset, float size) =>
+        RoundButton(root, $"Button_{axis}_{icon}", axis, value, icon, BottomLeft, offset, size, glow: false);
+
+    private static GameObject RoundButton(GameObject root, string name, string control, float axisValue, string icon,
+        Vector2 anchor, Vector2 offset, float size, bool glow)
     {
-        var go = Element(root, "Button_" + control, anchor, offset, new Vector2(size, size));
+        var go = Element(root, name, anchor, offset, new Vector2(size, size));
         var image = go.AddComponent<Image>();
         image.Shape = ImageShape.Circle;
         image.Color = Fill;
@@ -69,24 +76,11 @@ public static class OnScreenControls
         AddRing(go);
         // Before the badge, so the badge stays readable over the lit ring.
         if (glow) AddGlow(go, size);
-        go.AddComponent<OnScreenButton>().Control = control;
-        if (KeyCaps.For(control) is { } key) HudWidgets.KeyBadge(go, key);
-        return go;
-    }
-
-    private static void AddAxisButton(GameObject root, string axis, float value, string icon, Vector2 offset, float size)
-    {
-        var go = Element(root, $"Button_{axis}_{icon}", BottomLeft, offset, new Vector2(size, size));
-        var image = go.AddComponent<Image>();
-        image.Shape = ImageShape.Circle;
-        image.Color = Fill;
-        image.Icon = icon;
-        image.IconColor = IconTint;
-        AddRing(go);
         var button = go.AddComponent<OnScreenButton>();
-        button.Control = axis;
-        button.AxisValue = value;
-        HudWidgets.KeyBadge(go, KeyCaps.For(axis, value)!);
+        button.Control = control;
+        button.AxisValue = axisValue;
+        if (KeyCaps.For(control, axisValue) is { } key) HudWidgets.KeyBadge(go, key);
+        return go;
     }
 
     private static void AddPedal(GameObject root, string control, float value, string icon, Vector2 offset)
