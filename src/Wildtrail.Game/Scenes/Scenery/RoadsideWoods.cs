@@ -49,11 +49,16 @@ public static class RoadsideWoods
             float gap = MinGap + (MaxGap - MinGap) * Noise.Hash(index, 0, 1);
             var next = Choose(belt.PointAt(at + current.Extent + gap), index + 1);
             float nextAt = at + current.Extent + gap + next.Extent;
-            // The loop closes on the first solid: if the next one would crowd it, the last gap is the rest.
-            float room = belt.Length - first.Extent - (at + current.Extent);
             if (nextAt + next.Extent + MinGap > belt.Length - first.Extent)
             {
-                if (room > MaxGap) Place(level, palette, root, belt, at + current.Extent + room / 2f, Choose(belt.PointAt(at + current.Extent + room / 2f), index + 1), index + 1);
+                // The loop closes on the first solid: the room left before it is the last gap, with one more solid
+                // in its middle where it would be too wide.
+                float room = belt.Length - first.Extent - (at + current.Extent);
+                if (room > MaxGap)
+                {
+                    float middle = at + current.Extent + room / 2f;
+                    Place(level, palette, root, belt, middle, Choose(belt.PointAt(middle), index + 1), index + 1);
+                }
                 break;
             }
             at = nextAt;
