@@ -58,6 +58,7 @@ public static class Program
             Console.Error.WriteLine($"wildtrail: cannot use data folder {settings.DataDir}: {e.Message}");
             return ExitFailed;
         }
+        world.Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         using (world)
         using (new QuitSignals(world))
         {

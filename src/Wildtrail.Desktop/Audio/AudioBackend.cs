@@ -19,11 +19,22 @@ public sealed class AudioBackend : IDisposable
     private readonly List<Voice> playing = new();
     private bool paused;
 
+    public const string SilentLine = "No sound device found: the game runs silently";
+
     public AudioBackend(EngineLog log)
     {
+        // Unless every line is asked for, the sound libraries' own complaints stay off the console and the
+        // outcome is told in one line of the game's.
+        bool quiet = log.ConsoleLevel > LogLevel.Info;
+        if (quiet)
+        {
+            AlsaErrorSilencer.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        }
         Raylib.InitAudioDevice();
+        if (quiet) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready) log.Info("No sound device: playing silently");
+        if (!Ready) log.Warning(SilentLine);
     }
 
     public bool Ready { get; }

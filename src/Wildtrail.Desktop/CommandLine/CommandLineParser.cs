@@ -16,6 +16,7 @@ public static class CommandLineParser
           --frames N          run N frames on a fixed 1/60 s step, then exit
           --screenshot FILE   with --frames: save the last frame as a PNG (FILE ends in .png), then exit
           --headless          no window (needs --frames); the log goes to standard error
+          --verbose           show every log line on the console, not only warnings and errors
           --help              show this text
         """;
 
@@ -35,6 +36,9 @@ public static class CommandLineParser
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, flag, out var dir, out var error)) return ParseResult.Fail(error);

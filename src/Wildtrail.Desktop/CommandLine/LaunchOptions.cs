@@ -15,5 +15,8 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>Every log line on the console; otherwise only warnings and errors (the log file keeps all).</summary>
+    public bool Verbose { get; init; }
     public bool Help { get; init; }
 }

@@ -14,6 +14,8 @@ public sealed class DesktopHost
 {
     public const int Width = 1280;
     public const int Height = 720;
+    public const int MinWidth = 960;
+    public const int MinHeight = 540;
     public const string Title = "Wildtrail";
     private const float FixedFrameTime = 1f / 60f;
 
@@ -46,6 +48,8 @@ public sealed class DesktopHost
             return Program.ExitNoDisplay;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Below this the HUD, which shrinks to fit the window, would get too small to read.
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (!fixedRun) Raylib.SetTargetFPS(60);
         try
         {

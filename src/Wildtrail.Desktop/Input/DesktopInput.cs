@@ -9,7 +9,8 @@ namespace Wildtrail.Desktop.Input;
 /// Keyboard and mouse into the touch-input "keyboard" feed and the engine's pointer, and the engine's cursor
 /// state onto the window. While the cursor is captured the mouse looks around and fires; the UI pointer then
 /// sits at the screen centre and clicks never reach the UI. A hidden cursor counts as captured: on the desktop
-/// a cursor nobody can see is only good for looking (resuming from pause hides it without locking it).
+/// a cursor nobody can see is only good for looking (resuming from pause hides it without locking it). Holding Alt
+/// frees the cursor for as long as it is held, so the on-screen buttons can be clicked.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -18,13 +19,14 @@ public sealed class DesktopInput
     /// <summary>Look axis units per pixel of mouse motion; the same scale as a look-pad drag.</summary>
     public const float MouseSensitivity = 0.1f;
 
-    private (CursorLockMode lockState, bool visible)? applied;
+    private (CursorLockMode lockState, bool visible, bool freed)? applied;
     private bool skipNextMouseDelta;
 
     public void Update(World world)
     {
-        ApplyCursor(world.Cursor);
-        bool captured = IsCaptured(world.Cursor);
+        bool freed = Down(KeyboardKey.LeftAlt) || Down(KeyboardKey.RightAlt);
+        ApplyCursor(world.Cursor, freed);
+        bool captured = !freed && IsCaptured(world.Cursor);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         world.Pointer.ScreenSize = new Vector2(width, height);
         world.Device.ScreenWidth = width;
@@ -52,6 +54,7 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyEnterExit, Down(KeyboardKey.F));
         feed.Set(InputNames.KeyTab, Down(KeyboardKey.Tab));
         feed.Set(InputNames.KeyReload, Down(KeyboardKey.R));
+        feed.Set(InputNames.KeyVehicleReset, Down(KeyboardKey.R));
         feed.Set(InputNames.KeyPause, Down(KeyboardKey.Escape));
         feed.Set(InputNames.KeyArrowUp, Down(KeyboardKey.Up));
         feed.Set(InputNames.KeyArrowDown, Down(KeyboardKey.Down));
@@ -77,13 +80,13 @@ public sealed class DesktopInput
     /// <summary>Applies the game's cursor state again at the next update (an overlay changed the window's cursor).</summary>
     public void ReapplyCursor() => applied = null;
 
-    private void ApplyCursor(CursorState cursor)
+    private void ApplyCursor(CursorState cursor, bool freed)
     {
-        var wanted = (cursor.LockState, cursor.Visible);
+        var wanted = (cursor.LockState, cursor.Visible, freed);
         if (applied == wanted) return;
-        bool wasLocked = applied is { } before && IsCaptured(before.lockState, before.visible);
+        bool wasLocked = applied is { } before && !before.freed && IsCaptured(before.lockState, before.visible);
         applied = wanted;
-        if (IsCaptured(cursor))
+        if (!freed && IsCaptured(cursor))
         {
             Raylib.DisableCursor();
             // the lock warps the cursor to the centre: that jump is not a look

@@ -4,8 +4,8 @@ public enum LogLevel { Info, Warning, Error }
 
 public readonly record struct LogLine(LogLevel Level, string Text);
 
-/// <summary>Information, warning and error lines to standard error and the data folder's log file;
-/// every line is also kept in memory for tests to read.</summary>
+/// <summary>Information, warning and error lines to the data folder's log file and, from
+/// <see cref="ConsoleLevel"/> up, to standard error; every line is also kept in memory for tests to read.</summary>
 public sealed class EngineLog : IDisposable
 {
     private readonly List<LogLine> lines = new();
@@ -26,6 +26,9 @@ public sealed class EngineLog : IDisposable
             Console.Error.WriteLine($"[warning] log file unavailable: {e.Message}");
         }
     }
+
+    /// <summary>The least serious level shown on the console; the file and memory keep every line.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
 
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
@@ -48,7 +51,7 @@ public sealed class EngineLog : IDisposable
             lines.Add(new LogLine(level, text));
             if (lines.Count > 20000) lines.RemoveRange(0, 5000);
             string tagged = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + text;
-            if (toConsole) Console.Error.WriteLine(tagged);
+            if (toConsole && level >= ConsoleLevel) Console.Error.WriteLine(tagged);
             try { file?.WriteLine($"{DateTime.UtcNow:O} {tagged}"); }
             catch (IOException) { }
         }

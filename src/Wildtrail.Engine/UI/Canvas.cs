@@ -10,6 +10,10 @@ public sealed class Canvas : Component
     /// <summary>0 scales by width, 1 by height, between blends the two (logarithmically).</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>Scale by whichever of width and height is the tighter fit instead of blending them, so the whole
+    /// reference layout shows on any screen shape and its corners only ever move apart.</summary>
+    public bool Shrink { get; set; }
+
     /// <summary>Higher orders draw over lower ones and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
@@ -19,6 +23,7 @@ public sealed class Canvas : Component
 
     public float ScaleFor(Vector2 screen)
     {
+        if (Shrink) return MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
         float w = MathF.Log2(screen.X / ReferenceResolution.X);
         float h = MathF.Log2(screen.Y / ReferenceResolution.Y);
         float scale = MathF.Pow(2f, w + (h - w) * MatchWidthOrHeight);

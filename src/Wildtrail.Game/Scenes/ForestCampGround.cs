@@ -4,7 +4,8 @@ using static Wildtrail.Game.Scenes.StoryLevelLayout;
 
 namespace Wildtrail.Game.Scenes;
 
-/// <summary>Builds the story level's scenery: terrain, trees, tent, camp fire spot, road, sun and sky.</summary>
+/// <summary>Builds the story level's scenery: terrain, trees, the woods that close in on the road, tent, camp fire
+/// spot, road, sun and sky.</summary>
 public static class ForestCampGround
 {
     public static void Build(LevelContext level)
@@ -14,6 +15,7 @@ public static class ForestCampGround
         var palette = new SceneryPalette();
         BuildCamp(level, palette);
         ForestPlanter.Plant(level, palette);
+        RoadsideWoods.Plant(level, palette);
         RoadsideDressing.Dress(level, palette);
     }
 

@@ -10,8 +10,9 @@ namespace Wildtrail.Game.Scenes;
 /// Runs after the ground, the player rig and the van; any of those still missing is left unwired.</summary>
 public static class GameplayHud
 {
-    private sealed record OnFootHud(GameObject Root, Slider Health, Slider Health2, Text HealthText, Text HealthText2,
-        Slider Energy, Image EnergyFill, Text EnergyText, Button Pause);
+    private sealed record StatusCard(Slider Health, Image HealthFill, Text HealthText, Slider Energy, Image EnergyFill, Text EnergyText);
+
+    private sealed record OnFootHud(GameObject Root, StatusCard Status, Slider Health2, Text HealthText2, Button Pause);
 
     public static void Build(LevelContext level)
     {
@@ -24,7 +25,7 @@ public static class GameplayHud
 
         var (banner, objectiveText, progressText) = ObjectiveBanner(canvas);
         var onFoot = BuildOnFoot(canvas, game);
-        var (inVehicle, vanPause) = BuildInVehicle(canvas, game);
+        var (inVehicle, vanPause) = BuildInVehicle(canvas, game, onFoot.Status);
         var taskWin = RunPanels.TaskComplete(canvas);
         var (pause, resume) = RunPanels.Pause(canvas, game);
         var over = RunPanels.Over(canvas, game);
@@ -47,16 +48,16 @@ public static class GameplayHud
         if (level.Player is not null)
         {
             var health = level.Player.AddComponent<PlayerHealth>();
-            health.healthSlider = onFoot.Health;
+            health.healthSlider = onFoot.Status.Health;
             health.healthSlider2 = onFoot.Health2;
-            health.healthText = onFoot.HealthText;
+            health.healthText = onFoot.Status.HealthText;
             health.healthText2 = onFoot.HealthText2;
         }
 
         var energy = world.CreateObject("PlayerEnergy").AddComponent<PlayerEnergy>();
-        energy.energySlider = onFoot.Energy;
-        energy.fillImage = onFoot.EnergyFill;
-        energy.timeText = onFoot.EnergyText;
+        energy.energySlider = onFoot.Status.Energy;
+        energy.fillImage = onFoot.Status.EnergyFill;
+        energy.timeText = onFoot.Status.EnergyText;
         energy.myCam = level.PlayerCamera;
         energy.car = level.VanController;
         energy.player = level.Player?.Transform;
@@ -71,6 +72,7 @@ public static class GameplayHud
         level.OnFootRoot = onFoot.Root;
         level.InVehicleRoot = inVehicle;
         level.TaskCompletePanel = taskWin;
+        level.Energy = energy;
     }
 
     private static OnFootHud BuildOnFoot(GameObject canvas, GameManager game)
@@ -79,10 +81,7 @@ public static class GameplayHud
         // The look pad has to lie behind every other control of the root.
         OnScreenControls.AddWalkingControls(root);
 
-        var status = Card(root, "Status", TopLeft, TopLeft, new Vector2(20f, HudStyle.TopRowY), new Vector2(300f, 88f), HudStyle.Card);
-        var (health, healthText) = StatusRow(status, "HEALTH", 14f, HudStyle.Health, "HealthText", "100");
-        var (energy, energyText) = StatusRow(status, "ENERGY", 50f, HudStyle.Accent, "EnergyText", "100 ");
-        var energyFill = energy.FillRect!.GetComponent<Image>()!;
+        var status = Status(root);
 
         var compact = Card(root, "HealthCompact", BottomCentre, BottomCentre, new Vector2(0f, -22f), new Vector2(196f, 40f), HudStyle.Card);
         Label(compact, "Caption", "HP", 15f, HudStyle.TextSoft, LeftMiddle, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 28f), TextAlign.Left, bold: true);
@@ -90,30 +89,53 @@ public static class GameplayHud
         var healthText2 = Label(compact, "HealthText2", "100", 18f, HudStyle.TextMain, RightMiddle, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(40f, 28f), TextAlign.Right, bold: true);
 
         var pause = PauseButton(root, game);
-        return new OnFootHud(root, health, health2, healthText, healthText2, energy, energyFill, energyText, pause);
+        return new OnFootHud(root, status, health2, healthText2, pause);
     }
 
-    private static (GameObject root, Button pause) BuildInVehicle(GameObject canvas, GameManager game)
+    /// <summary>The driving root has its own health and energy card, following the walking one's.</summary>
+    private static (GameObject root, Button pause) BuildInVehicle(GameObject canvas, GameManager game, StatusCard walking)
     {
         var root = Layer(canvas, "objectWhenInVehicle");
+        var status = Status(root);
+        Mirror(root, walking.Health, walking.HealthFill, walking.HealthText, status.Health, status.HealthFill, status.HealthText);
+        Mirror(root, walking.Energy, walking.EnergyFill, walking.EnergyText, status.Energy, status.EnergyFill, status.EnergyText);
         var pause = PauseButton(root, game);
         // The player starts on foot; the van hooks switch the roots.
         root.SetActive(false);
         return (root, pause);
     }
 
-    private static (Slider bar, Text number) StatusRow(GameObject card, string caption, float top, Color color, string numberName, string number)
+    private static StatusCard Status(GameObject root)
+    {
+        var card = Card(root, "Status", TopLeft, TopLeft, new Vector2(20f, HudStyle.TopRowY), new Vector2(300f, 88f), HudStyle.Card);
+        var (health, healthFill, healthText) = StatusRow(card, "HEALTH", 14f, HudStyle.Health, "HealthText", "100");
+        var (energy, energyFill, energyText) = StatusRow(card, "ENERGY", 50f, HudStyle.Accent, "EnergyText", "100 ");
+        return new StatusCard(health, healthFill, healthText, energy, energyFill, energyText);
+    }
+
+    private static (Slider bar, Image fill, Text number) StatusRow(GameObject card, string caption, float top, Color color, string numberName, string number)
     {
         Label(card, caption, caption, 15f, HudStyle.TextSoft, TopLeft, TopLeft, new Vector2(16f, top), new Vector2(76f, 24f), TextAlign.Left, bold: true);
-        var (bar, _) = Bar(card, caption + "Bar", TopLeft, TopLeft, new Vector2(94f, top + 5f), new Vector2(142f, 14f), color);
+        var (bar, fill) = Bar(card, caption + "Bar", TopLeft, TopLeft, new Vector2(94f, top + 5f), new Vector2(142f, 14f), color);
         // Left-aligned: the energy number carries a trailing space that would shift a right-aligned column.
         var text = Label(card, numberName, number, 20f, HudStyle.TextMain, TopLeft, TopLeft, new Vector2(248f, top - 2f), new Vector2(48f, 28f), TextAlign.Left, bold: true);
-        return (bar, text);
+        return (bar, fill, text);
+    }
+
+    private static void Mirror(GameObject root, Slider source, Image sourceFill, Text sourceText, Slider target, Image targetFill, Text targetText)
+    {
+        var mirror = root.AddComponent<BarMirror>();
+        mirror.source = source;
+        mirror.sourceFill = sourceFill;
+        mirror.sourceText = sourceText;
+        mirror.target = target;
+        mirror.targetFill = targetFill;
+        mirror.targetText = targetText;
     }
 
     private static Button PauseButton(GameObject root, GameManager game)
     {
-        var button = IconButton(root, "Button_Pause", "pause", TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY), 60f);
+        var button = IconButton(root, "Button_Pause", "pause", KeyCaps.Pause, TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY), 60f);
         WithClickSound(button);
         button.OnClick.AddSceneBinding(game.TogglePause);
         return button;

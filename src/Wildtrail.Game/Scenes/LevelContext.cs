@@ -28,6 +28,7 @@ public sealed class LevelContext(World world)
     public GameObject? OnFootRoot { get; set; }
     public GameObject? InVehicleRoot { get; set; }
     public GameObject? TaskCompletePanel { get; set; }
+    public PlayerEnergy? Energy { get; set; }
 
     public float GroundHeight(float x, float z) => Terrain?.SampleHeight(x, z) ?? 0f;
 

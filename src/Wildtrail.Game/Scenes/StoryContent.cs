@@ -1,4 +1,5 @@
 using Wildtrail.Engine;
+using Wildtrail.Packages.Vehicles;
 
 namespace Wildtrail.Game.Scenes;
 
@@ -6,6 +7,12 @@ namespace Wildtrail.Game.Scenes;
 /// Runs after the ground, the player rig, the van and the HUD; any of those still missing is left unwired.</summary>
 public static class StoryContent
 {
+    /// <summary>The story's energy budget. A bar lasts a little over sixteen minutes: a newcomer who follows the
+    /// objectives, finding the way and fumbling the van's turns as newcomers do, eats at the camp fire after the opening
+    /// and reaches the end of the road on that one meal; one who dawdles still runs out.</summary>
+    public const float MaxEnergy = 100f;
+    public const float EnergyPerSecond = 0.1f;
+
     public static void Build(LevelContext level)
     {
         // Usable things are what the look ray may hit; trigger volumes sit where the ray never looks.
@@ -13,13 +20,21 @@ public static class StoryContent
         const int triggerLayer = Layers.IgnoreRaycast;
         var palette = new StoryPalette();
 
-        if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot);
+        var interaction = AddInteraction(level, usableLayer);
+        if (level.OnFootRoot is not null) StoryInteractionHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
         StoryPickups.Build(level, palette, usableLayer);
         StoryCampCooking.Build(level, palette, usableLayer);
-        var missionObstacles = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
+        var (missionObstacles, zones) = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
         StoryRoadTriggers.Build(level, triggerLayer);
+        StoryVanReset.Wire(level, zones);
         StoryGun.Build(level);
         StoryLocations.Build(level);
+
+        if (level.Energy is { } energy)
+        {
+            energy.maxEnergy = MaxEnergy;
+            energy.energyDecreasePerSecond = EnergyPerSecond;
+        }
 
         var managers = level.World.CreateObject("StoryManagers");
         managers.AddComponent<SaveSystem>();
@@ -29,15 +44,17 @@ public static class StoryContent
         missions.taskCompletedPanel = level.TaskCompletePanel;
         level.TaskCompletePanel?.AddComponent<TaskPanelHudRestore>();
         missions.missionObstacles = missionObstacles;
+    }
 
-        if (level.Player is not null)
-        {
-            var interaction = level.Player.AddComponent<PlayerInteraction>();
-            interaction.interactDistance = 3f;
-            // Scenery on the default layer (the tent's walls) blocks the look ray, so nothing is used through a wall;
-            // trigger zones sit on "Ignore Raycast" and never block it.
-            interaction.interactLayer = (1 << usableLayer) | (1 << Layers.Default);
-            interaction.playerCamera = level.PlayerCamera;
-        }
+    private static PlayerInteraction? AddInteraction(LevelContext level, int usableLayer)
+    {
+        if (level.Player is null) return null;
+        var interaction = level.Player.AddComponent<PlayerInteraction>();
+        interaction.interactDistance = 3f;
+        // Scenery on the default layer (the tent's walls) blocks the look ray, so nothing is used through a wall;
+        // trigger zones sit on "Ignore Raycast" and never block it.
+        interaction.interactLayer = (1 << usableLayer) | (1 << Layers.Default);
+        interaction.playerCamera = level.PlayerCamera;
+        return interaction;
     }
 }

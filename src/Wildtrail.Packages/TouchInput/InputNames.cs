@@ -16,6 +16,7 @@ public static class InputNames
     public const string KeyTab = "Tab";
     public const string KeyReload = "R";
     public const string KeyEnterExit = "F";
+    public const string KeyVehicleReset = "VehicleReset";
     public const string KeyPause = "Escape";
 
     /// <summary>Virtual keys that move through menus: arrows, confirm, and Escape (the pause key) for back.</summary>

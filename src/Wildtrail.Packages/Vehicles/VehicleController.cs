@@ -53,8 +53,20 @@ public class VehicleController : Component
     /// <summary>Anti-roll bar stiffness (N per metre of compression difference across an axle).</summary>
     public float AntiRollStiffness { get; set; } = 22000f;
 
+    /// <summary>Without a driver and slower than this (m/s), the brakes hold the vehicle where it stands.</summary>
+    public float ParkedHoldSpeed { get; set; } = 0.5f;
+
+    private const float ParkedMovedByCode = 0.2f;
+
     /// <summary>Above the top speed the engine pulls this share of the excess speed off per second.</summary>
     public float OverSpeedBraking { get; set; } = 0.9f;
+
+    /// <summary>Pressed while driving, sets the vehicle back on its wheels (<see cref="ResetOnWheels"/>).</summary>
+    public string ResetKey { get; set; } = InputNames.KeyVehicleReset;
+
+    /// <summary>Where a reset puts the vehicle, given where it is and the way it faces; unset, it is stood upright
+    /// where it is, a little above the ground, facing the same way.</summary>
+    public Func<Vector3, Vector3, (Vector3 position, Quaternion rotation)>? ResetPlacement { get; set; }
 
     /// <summary>While it returns true the per-frame step is skipped entirely; the physics step still runs.</summary>
     public Func<bool>? FreezeGate { get; set; }
@@ -82,6 +94,7 @@ public class VehicleController : Component
     private float shiftTimer;
     private float upsideDownTime;
     private RoutineHandle? stuckRoutine;
+    private Vector2? parkedAt;
     private EngineTuning? tuningBeforeStuck;
 
     protected override void OnCreated()
@@ -122,6 +135,7 @@ public class VehicleController : Component
         axles = new();
         stuckRoutine = null;
         tuningBeforeStuck = null;
+        parkedAt = null;
     }
 
     protected override void OnUpdate()
@@ -129,6 +143,7 @@ public class VehicleController : Component
         if (FreezeGate?.Invoke() == true) return;
         float dt = DeltaTime;
         ReadDriverInput();
+        if (TouchInput.TouchInput.Of(World).GetKeyDown(ResetKey)) RequestReset();
         UpdateSteering(dt);
         UpdateGear(dt);
         UpdateEngineSound();
@@ -149,6 +164,28 @@ public class VehicleController : Component
         ApplySteering(MathF.Abs(forwardSpeed) * KmhPerMs);
         ApplyDriveAndBrakes(forwardSpeed, ratio);
         ApplyBodyForces(body, forward, forwardSpeed);
+        HoldWhileParked(body);
+    }
+
+    /// <summary>The tyres' grip grows with their slip, so braked wheels alone let a parked vehicle creep down a
+    /// slope, a few metres in a few minutes. A parked one that is all but still is held where it came to rest
+    /// instead (the springs still carry it); a knock faster than a walk moves it on.</summary>
+    private void HoldWhileParked(Rigidbody body)
+    {
+        var velocity = body.Velocity;
+        if (HasDriver || !IsAnyWheelGrounded() || new Vector2(velocity.X, velocity.Z).Length() >= ParkedHoldSpeed)
+        {
+            parkedAt = null;
+            return;
+        }
+        var at = Transform.Position;
+        var here = new Vector2(at.X, at.Z);
+        // Moved further than a creep since the last step: code put it there (a checkpoint, a reset); park it there.
+        if (parkedAt is not { } spot || Vector2.Distance(spot, here) > ParkedMovedByCode) parkedAt = here;
+        Transform.Position = new Vector3(parkedAt.Value.X, at.Y, parkedAt.Value.Y);
+        body.Velocity = new Vector3(0f, velocity.Y, 0f);
+        var up = Transform.Up;
+        body.AngularVelocity -= up * Vector3.Dot(body.AngularVelocity, up);
     }
 
     // ---- the stuck effect ----
@@ -247,12 +284,38 @@ public class VehicleController : Component
         bool overturned = Transform.Up.Y < 0.35f && body.Velocity.Length() < 2f;
         upsideDownTime = overturned ? upsideDownTime + dt : 0f;
         if (upsideDownTime < 3f) return;
+        ResetOnWheels();
+    }
+
+    /// <summary>The driver's reset (the key or an on-screen button): nothing without a driver or while frozen.</summary>
+    public void RequestReset()
+    {
+        if (!HasDriver || FreezeGate?.Invoke() == true) return;
+        ResetOnWheels();
+    }
+
+    /// <summary>Stands a stuck or overturned vehicle back on its wheels, still, where <see cref="ResetPlacement"/>
+    /// says (by default where it is, facing the same way).</summary>
+    public void ResetOnWheels()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body is null || body.IsKinematic) return;
         upsideDownTime = 0f;
-        var heading = Transform.Forward with { Y = 0f };
-        Transform.Rotation = MathUtil.LookRotation(heading.LengthSquared() > 1e-4f ? heading : Vector3.UnitZ, Vector3.UnitY);
-        Transform.Position += Vector3.UnitY * 1.5f;
+        parkedAt = null;
+        var (position, rotation) = ResetPlacement?.Invoke(Transform.Position, Transform.Forward) ?? InPlace();
+        Transform.Position = position;
+        Transform.Rotation = rotation;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
+        steer = 0f;
+        World.Log.Info("Vehicle set back on its wheels");
+    }
+
+    private (Vector3, Quaternion) InPlace()
+    {
+        var heading = Transform.Forward with { Y = 0f };
+        var upright = MathUtil.LookRotation(heading.LengthSquared() > 1e-4f ? heading : Vector3.UnitZ, Vector3.UnitY);
+        return (Transform.Position + Vector3.UnitY * 1.5f, upright);
     }
 
     // ---- physics step ----

@@ -6,9 +6,10 @@ namespace Wildtrail.Packages.Vehicles;
 
 /// <summary>
 /// Seats the player in its vehicle and takes the player out again, by the enter/exit key or
-/// <see cref="RequestToggle"/> (an on-screen button), within <see cref="Reach"/> of the get-out point. Entering
-/// hides the player (switched off and carried along under the vehicle), hands the driving to the controller and the
-/// view to the vehicle camera; leaving puts the player on the ground at the get-out point, facing the way the
+/// <see cref="RequestToggle"/> (an on-screen button), within <see cref="Reach"/> of either front door: the get-out
+/// point beside the driver's and its mirror on the other side. Entering hides the player (switched off and carried
+/// along under the vehicle), hands the driving to the controller and the view to the vehicle camera; leaving puts the
+/// player on the ground at the get-out point, or at the other door when something stands there, facing the way the
 /// vehicle faces, and hands the view back. Every vehicle's component raises the same two notifications.
 /// </summary>
 public class VehicleEnterExit : Component
@@ -46,8 +47,8 @@ public class VehicleEnterExit : Component
             if (IsPlayerInside || !IsActiveAndEnabled) return false;
             var player = FindPlayer();
             if (player is null || !player.ActiveInHierarchy) return false;
-            var door = DoorPoint;
-            return Vector3.Distance(player.Transform.Position, door) <= Reach;
+            var at = player.Transform.Position;
+            return Vector3.Distance(at, DoorPoint) <= Reach || Vector3.Distance(at, OtherDoorPoint) <= Reach;
         }
     }
 
@@ -55,7 +56,20 @@ public class VehicleEnterExit : Component
 
     private float playerHeightAboveGround;
 
+    /// <summary>Room a standing player needs at a door: a ball this big at chest height.</summary>
+    private const float StandingRoom = 0.4f;
+
     private Vector3 DoorPoint => GetOutPoint is { } point && point.GameObject.IsAlive() ? point.Position : Transform.Position;
+
+    /// <summary>The get-out point mirrored across the vehicle's length.</summary>
+    private Vector3 OtherDoorPoint
+    {
+        get
+        {
+            var local = Transform.InverseTransformPoint(DoorPoint);
+            return Transform.TransformPoint(local with { X = -local.X });
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -103,7 +117,7 @@ public class VehicleEnterExit : Component
         if (player is null) return;
 
         player.Transform.SetParent(null, keepWorldPose: true);
-        var door = DoorPoint;
+        var door = ExitDoor(player);
         player.Transform.Position = door with { Y = GroundHeight(door, player) + playerHeightAboveGround };
         var ahead = Transform.Forward with { Y = 0f };
         player.Transform.Rotation = MathUtil.LookRotation(ahead.LengthSquared() > 1e-6f ? ahead : Vector3.UnitZ, Vector3.UnitY);
@@ -114,6 +128,17 @@ public class VehicleEnterExit : Component
             body.AngularVelocity = Vector3.Zero;
         }
         PlayerExited?.Invoke(player, this);
+    }
+
+    /// <summary>The get-out point, unless something stands there and the other side has room.</summary>
+    private Vector3 ExitDoor(GameObject player)
+    {
+        foreach (var door in new[] { DoorPoint, OtherDoorPoint })
+        {
+            var chest = door with { Y = GroundHeight(door, player) + 1f };
+            if (VehicleGroundProbe.IsClear(World, [GameObject, player], chest, StandingRoom)) return door;
+        }
+        return DoorPoint;
     }
 
     private GameObject? FindPlayer()

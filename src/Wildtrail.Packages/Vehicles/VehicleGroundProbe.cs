@@ -3,8 +3,9 @@ using Wildtrail.Engine;
 
 namespace Wildtrail.Packages.Vehicles;
 
-/// <summary>Ray casts for the wheels and for setting the player down: solid colliders and the terrain, never the
-/// vehicle's own colliders, trigger volumes, the walking player or what the player carries.</summary>
+/// <summary>Ray casts for the wheels and for setting the player down, and room checks for setting the player or the
+/// vehicle down: solid colliders and the terrain, never the vehicle's own colliders, trigger volumes, the walking
+/// player or what the player carries.</summary>
 internal static class VehicleGroundProbe
 {
     private const int Mask = Layers.DefaultRaycastLayers & ~(1 << Layers.Player) & ~(1 << Layers.HeldObject);
@@ -33,6 +34,15 @@ internal static class VehicleGroundProbe
         }
         hit = default;
         return false;
+    }
+
+    /// <summary>No solid collider outside the hierarchies of <paramref name="ignored"/> overlaps the ball (the
+    /// terrain does not count: the ball is meant to sit above it).</summary>
+    public static bool IsClear(World world, GameObject[] ignored, Vector3 centre, float radius)
+    {
+        foreach (var c in world.Physics.OverlapSphere(centre, radius, Mask & ~(1 << Layers.Ground), QueryTriggers.Ignore))
+            if (c is not TerrainCollider && !ignored.Any(root => IsUnder(c.Transform, root.Transform))) return false;
+        return true;
     }
 
     private static bool IsUnder(Transform t, Transform root)

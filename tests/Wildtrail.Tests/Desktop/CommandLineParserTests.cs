@@ -8,7 +8,7 @@ public class CommandLineParserTests
     public void EveryFlag_IsRead()
     {
         var result = CommandLineParser.Parse(
-            ["--data-dir", "/tmp/wt", "--scene", "2", "--offline", "--seed", "-7", "--frames", "90", "--screenshot", "out/a.png"]);
+            ["--data-dir", "/tmp/wt", "--scene", "2", "--offline", "--seed", "-7", "--frames", "90", "--screenshot", "out/a.png", "--verbose"]);
 
         Assert.Null(result.Error);
         var o = result.Options!;
@@ -19,6 +19,7 @@ public class CommandLineParserTests
         Assert.Equal(90, o.Frames);
         Assert.Equal("out/a.png", o.Screenshot);
         Assert.False(o.Headless);
+        Assert.True(o.Verbose);
     }
 
     [Fact]

@@ -32,7 +32,8 @@ internal sealed class GameOnScreen : IDisposable
 
         xvfb = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
         display = ":" + xvfb.StandardOutput.ReadLine();
-        game = Start("dotnet", [ScreenRunner.DesktopDll, .. args, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", dataDir, "--seed", "1"], display);
+        // The driver waits on the game's information lines, which only a verbose console carries.
+        game = Start("dotnet", [ScreenRunner.DesktopDll, .. args, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", dataDir, "--seed", "1", "--verbose"], display);
         game.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is null) return;

@@ -27,7 +27,7 @@ public class QuitSignalTests : IDisposable
         // started as from a terminal, with SIGINT at its default.
         var psi = new ProcessStartInfo("env")
         {
-            ArgumentList = { "--default-signal=INT", "dotnet", ScreenRunner.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dataDir },
+            ArgumentList = { "--default-signal=INT", "dotnet", ScreenRunner.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dataDir, "--verbose" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildtrail.Desktop.Audio;
 using Wildtrail.Tests.Support;
 using Xunit.Abstractions;
 
@@ -32,6 +33,18 @@ public class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(DistinctColours(shot) >= 16, "the screenshot is (nearly) one flat colour");
         var errors = LoggedErrors.Unexpected(File.ReadAllLines(Path.Combine(dataDir, "wildtrail.log")));
         Assert.True(errors.Count == 0, string.Join('\n', errors));
+        AssertQuietConsole(text);
+    }
+
+    /// <summary>Without --verbose the console carries warnings and errors only (the game's and the window
+    /// library's), and a machine without sound says so in one line rather than in the sound library's words.</summary>
+    private static void AssertQuietConsole(string console)
+    {
+        string[] serious = ["[warning] ", "[error] ", "WARNING: ", "ERROR: "];
+        var lines = console.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var chatter = lines.Where(l => !serious.Any(p => l.StartsWith(p, StringComparison.Ordinal))).ToList();
+        Assert.True(chatter.Count == 0, "console lines that are not warnings or errors:\n" + string.Join('\n', chatter));
+        Assert.True(lines.Count(l => l.Contains(AudioBackend.SilentLine)) <= 1, console);
     }
 
     [ScreenFact]

@@ -67,9 +67,6 @@ public class PlayerRigTests
 
         var holdPoint = cameraRig.GetChild(1);
         Assert.Equal(PlayerRig.HoldPointName, holdPoint.GameObject.Name);
-        var inFront = player.Transform.InverseTransformPoint(holdPoint.Position);
-        Assert.InRange(inFront.Z, 1f, 1.5f);
-        Assert.InRange(inFront.Y, 1f, PlayerRig.EyeHeight);
 
         var gunHolder = rig.Host.World.FindWithTag(Tags.Gunholder)!;
         Assert.Same(camera.Transform, gunHolder.Transform.Parent);

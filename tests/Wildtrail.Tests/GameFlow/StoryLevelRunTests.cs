@@ -131,7 +131,9 @@ public sealed class StoryLevelRunTests : IDisposable
         Assert.True(fresh.objectWhenOnFoot!.ActiveSelf);
         Assert.False(fresh.panel_Over!.ActiveSelf);
         host.Seconds(1.05f);
-        Assert.Equal(97.8f, World.FindFirst<PlayerEnergy>()!.currentEnergy, 4);
+        // Full again, then one tick of the level's drain.
+        var refilled = World.FindFirst<PlayerEnergy>()!;
+        Assert.Equal(StoryContent.MaxEnergy - StoryContent.EnergyPerSecond, refilled.currentEnergy, 4);
     }
 
     [Fact]

@@ -128,6 +128,8 @@ public sealed class StoryGroundTests(StoryGroundFixture ground) : IClassFixture<
             if (collider is TerrainCollider) continue;
             var pos = collider.Transform.Position;
             var p = new Vector2(pos.X, pos.Z);
+            // The boulders that squeeze the road at a block do so on purpose (see the road block tests).
+            if (collider.GameObject.Name == RoadsideWoods.BoulderName && Gates.Any(g => Vector2.Distance(p, g.Centre) < 9f)) continue;
             Assert.True(DistanceToRoad(p) > RoadWidth / 2f, $"'{collider.GameObject.Name}' at {p} blocks the road");
             foreach (var spot in new[] { PlayerSpawn, CampFire, AmmoCrate, AirNozzle, VanParking })
                 Assert.True(Vector2.Distance(p, spot) > 1f, $"'{collider.GameObject.Name}' at {p} sits on a layout spot");

@@ -10,11 +10,12 @@ using Wildtrail.Tests.Support;
 namespace Wildtrail.Tests.Story;
 
 /// <summary>The whole story level from a fresh store to the win, each section played with the player's own
-/// keys, taps and driving; the player and the van are only teleported between sections.</summary>
+/// keys, taps and driving; the player and the van are only teleported between sections, at once or, at a newcomer's
+/// pace, after the time the walk or the drive there would take.</summary>
 public sealed class StoryFullRunTests : IDisposable
 {
     private readonly StoryLevelHost level;
-    private readonly StoryPlayer player;
+    private StoryPlayer player;
 
     public StoryFullRunTests()
     {
@@ -32,9 +33,12 @@ public sealed class StoryFullRunTests : IDisposable
     private MissionManager Missions => MissionManager.instance!;
     private VehicleController Van => World.FindFirst<VehicleController>()!;
 
-    [Fact]
-    public void Every_mission_in_order_then_the_end_of_the_road_wins_and_resets_the_checkpoint()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_mission_in_order_then_the_end_of_the_road_wins_and_resets_the_checkpoint(bool unhurried)
     {
+        if (unhurried) player = new StoryPlayer(Host, Pace.Unhurried);
         Assert.True(World.Log.Contains("No saved game found."));
         Assert.Equal(0, Missions.currentMissionIndex);
 
@@ -60,7 +64,9 @@ public sealed class StoryFullRunTests : IDisposable
         AssertMissionCompleted(3);
 
         var energy = World.FindFirst<PlayerEnergy>()!;
-        Assert.True(energy.currentEnergy > 0f, $"energy ran out before the end ({World.Time.Time} s of game time)");
+        // With one meal at the camp fire a newcomer reaches the end with a good part of a bar to spare.
+        float spare = unhurried ? 0.2f * energy.maxEnergy : 0f;
+        Assert.True(energy.currentEnergy > spare, $"{energy.currentEnergy:F1} energy left after {World.Time.Time:F0} s of game time");
         DriveUpTo(World.FindFirst<FinalTrigger>()!);
         DriveUntil(() => World.Log.Contains("Game Win!"), 10f);
 
@@ -147,7 +153,8 @@ public sealed class StoryFullRunTests : IDisposable
         var hook = World.FindFirst<TowHookInteract>()!.GameObject;
         var block = new Vector2(tree.Transform.Position.X, tree.Transform.Position.Z);
         var ahead = RoadAhead(block);
-        ParkVan(block - ahead * 8f, StoryRoadBlocks.RoadYaw(block) + 180f);
+        DriveVanTo(block - ahead * 8f, StoryRoadBlocks.RoadYaw(block) + 180f);
+        GetOut();
         var ahead3 = new Vector3(ahead.X, 0f, ahead.Y);
 
         var hookAt = hook.Transform.Position;
@@ -170,6 +177,8 @@ public sealed class StoryFullRunTests : IDisposable
         var rock = World.FindFirst<RockInteractable>()!;
         var at = rock.Transform.Position;
         var ahead = RoadAhead(new Vector2(at.X, at.Z));
+        DriveVanTo(new Vector2(at.X, at.Z) - ahead * 12f, StoryRoadBlocks.RoadYaw(new Vector2(at.X, at.Z)));
+        GetOut();
         player.StandAndLook(at, at - new Vector3(ahead.X, 0f, ahead.Y), 2.8f);
         Assert.Same(rock, player.Body.GetComponent<PlayerInteraction>()!.currentInteractable);
         player.Press(InputNames.KeyUse);
@@ -190,6 +199,8 @@ public sealed class StoryFullRunTests : IDisposable
         var bear = World.FindFirst<BearAI>()!;
         var barricade = Zone("RoadCheck_Barricade").Transform.Position;
         var ahead = RoadAhead(new Vector2(barricade.X, barricade.Z));
+        DriveVanTo(new Vector2(barricade.X, barricade.Z) - ahead * 12f, StoryRoadBlocks.RoadYaw(new Vector2(barricade.X, barricade.Z)));
+        GetOut();
         player.StandAndLook(bear.Transform.Position + new Vector3(0f, 0.8f, 0f), barricade - new Vector3(ahead.X, 0f, ahead.Y) * 3f, 9.5f);
         player.Press(InputNames.KeyTab);
         Assert.True(World.FindFirst<GunController>()!.isGunActive);
@@ -236,9 +247,20 @@ public sealed class StoryFullRunTests : IDisposable
     private void DriveUpTo(Component target)
     {
         var at = new Vector2(target.Transform.Position.X, target.Transform.Position.Z);
-        ParkVan(at - RoadAhead(at) * 12f, StoryRoadBlocks.RoadYaw(at));
-        if (!Game.ISINCar) GetIn();
+        DriveVanTo(at - RoadAhead(at) * 12f, StoryRoadBlocks.RoadYaw(at));
         Feed.Release(InputNames.Brake);
+    }
+
+    /// <summary>Walks to the van if need be, gets in and drives it to <paramref name="at"/> (a teleport after
+    /// the drive's time).</summary>
+    private void DriveVanTo(Vector2 at, float yaw)
+    {
+        if (!Game.ISINCar) GetIn();
+        // The brake left on from the last stop would back the van up while the drive's time passes.
+        Feed.Release(InputNames.Brake);
+        var from = Van.Transform.Position;
+        player.Drive(Vector2.Distance(new Vector2(from.X, from.Z), at));
+        ParkVan(at, yaw);
     }
 
     private void Drive(RoadCheck zone, float seconds)
@@ -260,6 +282,14 @@ public sealed class StoryFullRunTests : IDisposable
         Feed.SetAxis(InputNames.Throttle, 0f);
         Feed.Press(InputNames.Brake);
         Host.Frames(1);
+    }
+
+    private void GetOut()
+    {
+        StopVan();
+        player.Press(InputNames.KeyEnterExit);
+        Feed.Release(InputNames.Brake);
+        Assert.False(Game.ISINCar);
     }
 
     private void GetIn()

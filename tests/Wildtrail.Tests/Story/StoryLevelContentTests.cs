@@ -80,12 +80,12 @@ public sealed class StoryLevelContentTests : IDisposable
         Assert.Single(World.FindAll<FinalTrigger>());
     }
 
-    /// <summary>Until the tow line and the bear arrive (the rock has its own test), the van shoves their blocks off the road.</summary>
-    [Theory]
-    [InlineData("RoadCheck_Tree")]
-    [InlineData("RoadCheck_Barricade")]
-    public void The_van_can_push_the_later_road_blocks_out_of_their_zones(string zoneName)
+    /// <summary>The crate barricade is cleared by shoving it off the road (the tree needs the rope, the rock the tap game
+    /// first: the van stays behind those, see the road block tests).</summary>
+    [Fact]
+    public void The_van_can_push_the_barricade_out_of_its_zone()
     {
+        const string zoneName = "RoadCheck_Barricade";
         var zone = World.FindAll<RoadCheck>().Single(z => z.Name == zoneName);
         var van = World.FindFirst<VehicleController>()!;
         var body = van.GetComponent<Rigidbody>()!;

@@ -7,9 +7,18 @@ using Wildtrail.Packages.TouchInput;
 
 namespace Wildtrail.Tests.Support;
 
+/// <summary>How long a person takes to get about: effective speeds over the ground, turning and looking round
+/// included, and a pause at each thing done.</summary>
+internal sealed record Pace(float WalkSpeed, float DriveSpeed, float PauseSeconds)
+{
+    /// <summary>A newcomer who follows the objectives without hurrying: strolls, drives gently, stops to read.</summary>
+    public static readonly Pace Unhurried = new(1.6f, 6f, 6f);
+}
+
 /// <summary>The player of the real story level, moved by teleport and aimed through the look axis, pressing
-/// keys the way a person does.</summary>
-internal sealed class StoryPlayer(HeadlessHost host)
+/// keys the way a person does. With a <see cref="Pace"/>, every move first lets the game time pass that a person
+/// would take to walk there, so the energy drains as it would in play.</summary>
+internal sealed class StoryPlayer(HeadlessHost host, Pace? pace = null)
 {
     private World World => host.World;
     private InputFeed Feed => TouchInput.Of(World).Feed("test");
@@ -38,6 +47,7 @@ internal sealed class StoryPlayer(HeadlessHost host)
 
     public void Teleport(Vector3 feet)
     {
+        if (pace is not null) host.Seconds(Vector3.Distance(Body.Transform.Position, feet) / pace.WalkSpeed + pace.PauseSeconds);
         Body.Transform.Position = feet + new Vector3(0f, 0.02f, 0f);
         var rb = Body.GetComponent<Rigidbody>()!;
         rb.Velocity = Vector3.Zero;
@@ -61,6 +71,12 @@ internal sealed class StoryPlayer(HeadlessHost host)
         d = target - Eye;
         Face(d);
         host.Frames(1);
+    }
+
+    /// <summary>The time a drive of <paramref name="distance"/> metres takes at this pace (none without a pace).</summary>
+    public void Drive(float distance)
+    {
+        if (pace is not null) host.Seconds(distance / pace.DriveSpeed + pace.PauseSeconds);
     }
 
     public float Ground(Vector3 p) => World.FindFirst<Terrain>()?.SampleHeight(p.X, p.Z) ?? 0f;

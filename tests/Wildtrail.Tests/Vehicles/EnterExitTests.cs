@@ -32,8 +32,8 @@ public sealed class EnterExitTests
     }
 
     /// <summary>The van at the origin turned 30°, a second van 40 m away, the player <paramref name="playerFromDoor"/>
-    /// metres from the van's get-out point.</summary>
-    private static Scene Build(float playerFromDoor = 1f, bool vanHasTow = true)
+    /// metres out from the van's get-out point, or from the same spot on the other side.</summary>
+    private static Scene Build(float playerFromDoor = 1f, bool vanHasTow = true, bool otherSide = false)
     {
         MiniVan? van = null, other = null;
         GameSide? side = null;
@@ -41,8 +41,9 @@ public sealed class EnterExitTests
         {
             van = MiniVan.Build(w, "Van", new Vector3(0f, 0f, 0f), yaw: 30f, withTow: vanHasTow);
             other = MiniVan.Build(w, "OtherVan", new Vector3(40f, 0f, 0f));
-            var door = van.Root.Transform.TransformPoint(new Vector3(2f, 0f, 1f));
-            side = GameSide.Build(w, door + new Vector3(playerFromDoor, 0f, 0f), van.Camera);
+            float outward = otherSide ? -1f : 1f;
+            var door = van.Root.Transform.TransformPoint(new Vector3(2f * outward, 0f, 1f));
+            side = GameSide.Build(w, door + new Vector3(outward * playerFromDoor, 0f, 0f), van.Camera);
         });
         world.Frames(2);
         return new Scene { World = world, Van = van!, Other = other!, Side = side! };
@@ -107,6 +108,41 @@ public sealed class EnterExitTests
         Assert.True(s.Side.OnFoot.ActiveSelf);
         Assert.True(s.Van.TowRoot!.ActiveSelf);
         Assert.Same(s.Side.PlayerCamera, s.Side.Markers.ProjectionCamera);
+    }
+
+    [Theory]
+    [InlineData(false, 3.4f, true)]
+    [InlineData(true, 1f, true)]
+    [InlineData(true, 3.4f, true)]
+    [InlineData(true, 3.6f, false)]
+    public void Either_front_door_is_in_reach(bool otherSide, float playerFromDoor, bool near)
+    {
+        using var s = Build(playerFromDoor, otherSide: otherSide);
+        Assert.Equal(near, s.Van.EnterExit.IsPlayerNear);
+        s.PressEnterExit();
+        Assert.Equal(near, s.Side.Game.ISINCar);
+    }
+
+    [Fact]
+    public void Something_standing_at_the_get_out_point_sends_the_player_out_of_the_other_door()
+    {
+        using var s = Build();
+        s.PressEnterExit();
+        var getOut = s.Van.EnterExit.GetOutPoint!.Position;
+        var tree = s.World.World.CreateObject("Tree");
+        tree.Transform.Position = getOut;
+        var trunk = tree.AddComponent<CapsuleCollider>();
+        trunk.Radius = 0.3f;
+        trunk.Height = 6f;
+        s.World.Frames(1);
+
+        s.PressEnterExit();
+
+        var other = s.Van.Root.Transform.TransformPoint(new Vector3(-2f, 0f, 1f));
+        var at = s.Side.Player.Transform.Position;
+        Assert.False(s.Side.Game.ISINCar);
+        Assert.Equal(other.X, at.X, 3);
+        Assert.Equal(other.Z, at.Z, 3);
     }
 
     [Fact]

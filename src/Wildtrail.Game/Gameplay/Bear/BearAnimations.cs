@@ -66,9 +66,10 @@ public static class BearAnimations
             .Turn(Head, K(0f, 4, 0, 0), K(half / 2f, -4, 0, 0), K(half, 4, 0, 0), K(half * 1.5f, -4, 0, 0), K(length, 4, 0, 0));
     }
 
-    /// <summary>Rears up and swipes down with a front paw.</summary>
+    /// <summary>Rears up and swipes down with a front paw, coming down short of the lens of a player standing
+    /// against the bear.</summary>
     private static AnimationClip Swipe() => new AnimationClip("bear_attack1", 1.1f)
-        .Move(Torso, K(0f, 0, 0, 0), K(0.35f, 0, 0.32f, -0.15f), K(Attack1Hit, 0, 0.05f, 0.4f), K(1.1f, 0, 0, 0))
+        .Move(Torso, K(0f, 0, 0, 0), K(0.35f, 0, 0.32f, -0.15f), K(Attack1Hit, 0, 0.05f, 0.1f), K(1.1f, 0, 0, 0))
         .Turn(Torso, K(0f, 0, 0, 0), K(0.35f, -32, 0, 0), K(Attack1Hit, 8, 0, 0), K(1.1f, 0, 0, 0))
         .Turn(FrontLeft, K(0f, 0, 0, 0), K(0.35f, -95, 0, -15), K(Attack1Hit, 25, 0, 0), K(1.1f, 0, 0, 0))
         .Turn(FrontRight, K(0f, 0, 0, 0), K(0.35f, -40, 0, 10), K(Attack1Hit, 10, 0, 0), K(1.1f, 0, 0, 0))

@@ -45,7 +45,12 @@ public sealed class TowLink : Component
         float pull = Math.Clamp(stiffness * stretch + damping * separating, 0f, maxForce);
         if (!float.IsFinite(pull) || pull <= 0f) return;
 
-        if (treeBody.IsAlive()) treeBody.AddForceAtPosition(along * pull, tied);
+        if (treeBody.IsAlive())
+        {
+            // A fallen tree lies fast until the rope first pulls it.
+            treeBody.IsKinematic = false;
+            treeBody.AddForceAtPosition(along * pull, tied);
+        }
         if (vanBody.IsAlive()) vanBody.AddForceAtPosition(-along * pull, hook);
     }
 

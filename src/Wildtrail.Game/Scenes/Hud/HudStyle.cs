@@ -12,6 +12,7 @@ public static class HudStyle
     public static readonly Color Track = new(0f, 0f, 0f, 0.5f);
     public static readonly Color Rim = new(1f, 1f, 1f, 0.14f);
     public static readonly Color IconBadge = new(0f, 0f, 0f, 0.22f);
+    public static readonly Color KeyCap = new(0.1f, 0.12f, 0.11f, 0.88f);
 
     public static readonly Color TextMain = new(0.96f, 0.95f, 0.9f);
     public static readonly Color TextSoft = new(0.78f, 0.8f, 0.74f);

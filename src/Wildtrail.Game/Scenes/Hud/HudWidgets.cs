@@ -19,6 +19,7 @@ public static class HudWidgets
         var go = world.CreateObject(name);
         var canvas = go.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
+        canvas.Shrink = true;
         canvas.SortOrder = sortOrder;
         return go;
     }
@@ -108,6 +109,14 @@ public static class HudWidgets
         return go.AddComponent<Button>();
     }
 
+    /// <summary>A round button showing an icon and, under it, the key that does the same.</summary>
+    public static Button IconButton(GameObject parent, string name, string icon, string key, Vector2 anchor, Vector2 pivot, Vector2 offset, float size)
+    {
+        var button = IconButton(parent, name, icon, anchor, pivot, offset, size);
+        KeyBadge(button.GameObject, key);
+        return button;
+    }
+
     /// <summary>A wide rounded button with an icon on the left and a caption.</summary>
     public static Button TextButton(GameObject parent, string name, string caption, string icon, Color color,
         Vector2 anchor, Vector2 pivot, Vector2 offset, Vector2 size)
@@ -123,6 +132,18 @@ public static class HudWidgets
             new Vector2(size.X - 80f, size.Y), bold: true);
         label.Shadow = false;
         return go.AddComponent<Button>();
+    }
+
+    /// <summary>A small key cap over the bottom edge of a control, naming the desktop key that does the same.</summary>
+    public static Image KeyBadge(GameObject control, string key)
+    {
+        var size = new Vector2(18f + 10f * key.Length, 24f);
+        var badge = Element(control, "KeyBadge", BottomCentre, Centre, new Vector2(0f, -4f), size);
+        badge.GetComponent<UIRect>()!.BlocksPointer = false;
+        var image = Shape(badge, HudStyle.KeyCap, ImageShape.Rounded, 6f);
+        var text = Label(badge, "Key", key, 15f, HudStyle.TextMain, Centre, Centre, Vector2.Zero, size, bold: true);
+        text.Shadow = false;
+        return image;
     }
 
     /// <summary>Plays the interface click on every press, through whichever sound manager is live then.</summary>

@@ -8,17 +8,22 @@ namespace Wildtrail.Game.Scenes;
 /// their buttons bound to the game manager.</summary>
 public static class RunPanels
 {
-    private static readonly Vector2 ButtonSize = new(320f, 60f);
+    private static readonly Vector2 ButtonSize = new(230f, 56f);
+    private const float CardWidth = 580f;
     private const float FirstButtonTop = 150f;
-    private const float ButtonStep = 76f;
+    private const float ButtonStep = 72f;
+    private const float DescriptionLeft = 290f;
+
+    private const string RestartText = "Start over at the camp. Roads you cleared stay clear.";
+    private const string HomeText = "Leave for the main menu.";
 
     public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game)
     {
         var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3);
         panel.AddComponent<ShowMediumBanner>();
-        var resume = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame);
-        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame);
-        Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
+        var (resume, _) = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame, "Back to the trail where you left it.");
+        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, RestartText);
+        Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
         return (panel, resume);
     }
 
@@ -26,17 +31,18 @@ public static class RunPanels
     {
         var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3);
         panel.AddComponent<ShowMediumBanner>();
-        Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame);
-        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame);
-        Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
+        var (_, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, RetryCaption.ToCheckpoint);
+        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, RestartText);
+        Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
+        panel.AddComponent<RetryCaption>().caption = retryText;
         return panel;
     }
 
     public static GameObject Win(GameObject canvas, GameManager game)
     {
         var (panel, card) = Screen(canvas, "panel_Win", HudStyle.Dim, "TRIP COMPLETE!", HudStyle.Accent, "You made it to the end of the trail.", 2);
-        Action(card, 0, "Play Again", "restart", HudStyle.PrimaryButton, game.RestartGame);
-        Action(card, 1, "Home", "home", HudStyle.SecondaryButton, game.QuitGame);
+        Action(card, 0, "Play Again", "restart", HudStyle.PrimaryButton, game.RestartGame, "A new trip from the camp, every road blocked again.");
+        Action(card, 1, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
         return panel;
     }
 
@@ -55,18 +61,22 @@ public static class RunPanels
     {
         var panel = Overlay(canvas, name, dim);
         float height = FirstButtonTop + buttons * ButtonStep + 24f;
-        var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, new Vector2(440f, height), HudStyle.PanelCard);
-        Label(card, "Title", title, 46f, titleColor, TopCentre, TopCentre, new Vector2(0f, 30f), new Vector2(400f, 56f), bold: true);
-        Label(card, "Subtitle", subtitle, 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 88f), new Vector2(380f, 48f));
+        var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, new Vector2(CardWidth, height), HudStyle.PanelCard);
+        Label(card, "Title", title, 46f, titleColor, TopCentre, TopCentre, new Vector2(0f, 30f), new Vector2(CardWidth - 40f, 56f), bold: true);
+        Label(card, "Subtitle", subtitle, 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 88f), new Vector2(CardWidth - 60f, 48f));
         return (panel, card);
     }
 
-    private static Button Action(GameObject card, int row, string caption, string icon, Color color, Action onClick)
+    /// <summary>A button on the left of its row and, beside it, what it does.</summary>
+    private static (Button button, Text description) Action(GameObject card, int row, string caption, string icon, Color color, Action onClick, string description)
     {
-        var button = TextButton(card, "Button_" + caption.Replace(" ", ""), caption, icon, color, TopCentre, TopCentre,
-            new Vector2(0f, FirstButtonTop + row * ButtonStep), ButtonSize);
+        float top = FirstButtonTop + row * ButtonStep;
+        var button = TextButton(card, "Button_" + caption.Replace(" ", ""), caption, icon, color, TopLeft, TopLeft,
+            new Vector2(36f, top), ButtonSize);
         WithClickSound(button);
         button.OnClick.AddSceneBinding(onClick);
-        return button;
+        var text = Label(card, "About" + caption.Replace(" ", ""), description, 17f, HudStyle.TextSoft, TopLeft, TopLeft,
+            new Vector2(DescriptionLeft, top), new Vector2(CardWidth - DescriptionLeft - 30f, ButtonSize.Y), TextAlign.Left);
+        return (button, text);
     }
 }

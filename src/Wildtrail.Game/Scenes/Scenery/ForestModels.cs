@@ -10,6 +10,10 @@ public static class ForestModels
     public const string ConiferName = "Conifer";
     public const string BroadleafName = "Broadleaf";
 
+    /// <summary>Radius of the solid trunk of a tree of each kind and height, as the player and the van meet it.</summary>
+    public static float ConiferTrunkRadius(float height) => ColliderRadius(0.11f + height * 0.018f);
+    public static float BroadleafTrunkRadius(float height) => ColliderRadius(0.14f + height * 0.02f);
+
     /// <summary>A fir: trunk and three stacked cones, <paramref name="height"/> metres tall.</summary>
     public static GameObject Conifer(GameObject parent, SceneryPalette palette, Vector3 ground, float height, float yaw, int shade)
     {
@@ -82,10 +86,12 @@ public static class ForestModels
         return stump;
     }
 
+    private static float ColliderRadius(float trunkRadius) => MathF.Max(trunkRadius, 0.2f);
+
     private static void AddTrunkCollider(GameObject tree, float radius, float height)
     {
         var capsule = tree.AddComponent<CapsuleCollider>();
-        capsule.Radius = MathF.Max(radius, 0.2f);
+        capsule.Radius = ColliderRadius(radius);
         capsule.Height = height;
         capsule.Center = new Vector3(0f, height / 2f - 0.3f, 0f);
     }

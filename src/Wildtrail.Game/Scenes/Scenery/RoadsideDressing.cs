@@ -26,7 +26,7 @@ public static class RoadsideDressing
 
     private static void Signpost(LevelContext level, SceneryPalette palette, GameObject root)
     {
-        var (p, dir) = AlongRoad(16f);
+        var (p, dir) = PointAlongRoad(16f);
         var spot = p + Across(dir) * -(RoadWidth / 2f + 1.8f);
         float yaw = MathF.Atan2(dir.X, dir.Y) * MathUtil.Rad2Deg;
         var sign = SceneryParts.Root(level.World, "Signpost", level.OnGround(spot.X, spot.Y), yaw, root.Transform);
@@ -44,7 +44,7 @@ public static class RoadsideDressing
         Vector3? previous = null;
         for (float s = from; s <= to; s += spacing)
         {
-            var (p, dir) = AlongRoad(s);
+            var (p, dir) = PointAlongRoad(s);
             var spot = p + Across(dir) * side * FenceOffset;
             if (Blocked(spot)) { previous = null; continue; }
             var ground = level.OnGround(spot.X, spot.Y);
@@ -73,7 +73,7 @@ public static class RoadsideDressing
         int i = 0;
         for (float s = from; s <= to; s += 2.6f, i++)
         {
-            var (p, dir) = AlongRoad(s);
+            var (p, dir) = PointAlongRoad(s);
             float jitter = noise.Hash(i, side, 1);
             if (jitter < 0.25f) continue;
             var spot = p + Across(dir) * side * (StoneOffset + jitter * 0.6f);
@@ -91,19 +91,4 @@ public static class RoadsideDressing
     }
 
     private static Vector2 Across(Vector2 dir) => new(-dir.Y, dir.X);
-
-    /// <summary>The centre-line point <paramref name="distance"/> metres from the road's start, and the way the road runs there.</summary>
-    public static (Vector2 point, Vector2 direction) AlongRoad(float distance)
-    {
-        for (int i = 0; i + 1 < Road.Length; i++)
-        {
-            var a = Road[i];
-            var ab = Road[i + 1] - a;
-            float len = ab.Length();
-            if (distance <= len || i + 2 == Road.Length)
-                return (a + ab * Math.Clamp(distance / len, 0f, 1f), ab / len);
-            distance -= len;
-        }
-        return (Road[0], Vector2.UnitY);
-    }
 }

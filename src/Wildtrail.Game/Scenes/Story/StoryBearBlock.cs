@@ -51,7 +51,8 @@ public static class StoryBearBlock
             Shape(barricade, "Stripe", Primitive.Box, palette.GunMetal, new Vector3(-1.9f + stripe * 0.76f, 0.2f, -0.515f),
                 new Vector3(0.16f, 0.22f, 0.01f), new Vector3(0f, 0f, 35f));
         Box(barricade, Vector3.Zero, new Vector3(width, size, size + 0.1f));
-        Body(barricade, mass: 140f);
+        // Slides when shoved but never spins round, so it keeps the gate shut until it is out of its zone.
+        Body(barricade, mass: 140f).FreezeRotation = true;
         return barricade;
     }
 
@@ -70,7 +71,13 @@ public static class StoryBearBlock
         capsule.Height = 1.5f;
         capsule.Center = new Vector3(0f, 0.75f, 0f);
         Box(bear, new Vector3(0f, 0.7f, 0.2f), new Vector3(1.1f, 1.35f, 2.5f), trigger: true);
-        bear.AddComponent<BearAI>();
+        var ai = bear.AddComponent<BearAI>();
+        var headGuard = bear.AddComponent<BearHeadGuard>();
+        headGuard.bear = ai;
+        var head = bear.AddComponent<SphereCollider>();
+        head.Center = new Vector3(0f, 1.05f, 1.05f);
+        head.Radius = 0.45f;
+        headGuard.guard = head;
 
         var model = level.World.CreateObject("Model", bear.Transform);
         BuildModel(model);

@@ -40,11 +40,26 @@ public static class StoryGun
         controller.shootSound = StoryGunAnimations.Shot();
         controller.muzzleFlash = muzzleFlash;
 
-        if (level.OnFootRoot is not { } hud) return controller;
-        var bottomRight = new Vector2(1f, 1f);
-        OnScreenControls.AddButton(hud, InputNames.MouseButton(0), "scope", bottomRight, new Vector2(-262f, -222f), 100f);
-        OnScreenControls.AddButton(hud, InputNames.KeyTab, "gun", bottomRight, new Vector2(-120f, -385f), 78f);
+        if (level.OnFootRoot is { } hud) BuildHud(hud);
         return controller;
+    }
+
+    /// <summary>Fire and gun buttons and the rounds left, in a group the HUD shows once the gun is taken.</summary>
+    private static void BuildHud(GameObject hud)
+    {
+        var group = HudWidgets.Layer(hud, "GunControls");
+        OnScreenControls.AddButton(group, InputNames.MouseButton(0), "scope", 1, 1, 92f);
+        var gun = OnScreenControls.AddButton(group, InputNames.KeyTab, "gun", 0, 2, 80f);
+        var card = HudWidgets.Card(gun, "Ammo", HudWidgets.TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(96f, 28f), HudStyle.Card);
+        card.GetComponent<UIRect>()!.BlocksPointer = false;
+        HudWidgets.Label(card, "Caption", "AMMO", 13f, HudStyle.TextSoft, HudWidgets.LeftMiddle, new Vector2(0f, 0.5f), new Vector2(10f, 0f),
+            new Vector2(46f, 24f), TextAlign.Left, bold: true);
+        var count = HudWidgets.Label(card, "AmmoText", "0", 17f, HudStyle.Accent, HudWidgets.RightMiddle, new Vector2(1f, 0.5f), new Vector2(-10f, 0f),
+            new Vector2(36f, 24f), TextAlign.Right, bold: true);
+        var gunHud = hud.AddComponent<StoryGunHud>();
+        gunHud.controls = group;
+        gunHud.ammoText = count;
+        group.SetActive(false);
     }
 
     /// <summary>A scoped bolt-action rifle along +Z; returns its muzzle flash.</summary>

@@ -40,8 +40,8 @@ public static class StoryPickups
         Shape(key, "Bit", Primitive.Box, palette.Brass, new Vector3(0.075f, 0f, 0.02f), new Vector3(0.03f, 0.012f, 0.03f));
         Shape(key, "Ring", Primitive.Cylinder, palette.Chrome, new Vector3(-0.12f, 0f, 0f), new Vector3(0.06f, 0.01f, 0.06f));
         Shape(key, "Tag", Primitive.Box, palette.KeyTag, new Vector3(-0.19f, 0f, 0.01f), new Vector3(0.09f, 0.014f, 0.05f));
-        // Far larger than the key itself, so it is easy to look at.
-        Box(key, new Vector3(-0.04f, 0.03f, 0f), new Vector3(0.42f, 0.12f, 0.3f));
+        // Far larger than the key itself, covering the crate's top, so it is easy to look at.
+        Box(key, new Vector3(-0.04f, 0.05f, 0f), new Vector3(0.56f, 0.2f, 0.5f));
         key.AddComponent<Collectable>().itemName = "Key";
     }
 
@@ -109,7 +109,7 @@ public static class StoryPickups
         }
         Shape(nozzle, "Trigger", Primitive.Box, palette.KeyTag, new Vector3(0.05f, 0.04f, 0f), new Vector3(0.05f, 0.07f, 0.12f));
         Shape(nozzle, "Chuck", Primitive.Cylinder, palette.Chrome, new Vector3(0.05f, 0.05f, 0.12f), new Vector3(0.03f, 0.12f, 0.03f), new Vector3(90f, 0f, 0f));
-        Box(nozzle, new Vector3(0f, 0.04f, 0f), new Vector3(0.5f, 0.16f, 0.5f));
+        Box(nozzle, new Vector3(0f, 0.06f, 0f), new Vector3(0.56f, 0.3f, 0.56f));
         nozzle.AddComponent<NozPickup>();
     }
 

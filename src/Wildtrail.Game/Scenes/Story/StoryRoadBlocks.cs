@@ -12,36 +12,39 @@ public static class StoryRoadBlocks
     private const float ZoneAcross = RoadWidth + 5f;
     private const float ZoneHeight = 5f;
 
-    public static List<MissionObstacles> Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
+    /// <summary>Thick enough that the van's front meets a log rather than its wheels riding up onto it.</summary>
+    public const float LogRadius = 0.36f;
+
+    /// <summary>The mission records and the zones, in mission order.</summary>
+    public static (List<MissionObstacles> records, List<RoadCheck> zones) Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
     {
-        Zone(level, "RoadCheck_Logs", LogBlock, 7f, triggerLayer);
-        var treeZone = Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer);
-        Zone(level, "RoadCheck_Rock", RockBlock, 8f, triggerLayer);
-        Zone(level, "RoadCheck_Barricade", BearBlock, 8f, triggerLayer);
-        return
+        List<RoadCheck> zones =
+        [
+            Zone(level, "RoadCheck_Logs", LogBlock, 7f, triggerLayer),
+            Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer),
+            Zone(level, "RoadCheck_Rock", RockBlock, 8f, triggerLayer),
+            Zone(level, "RoadCheck_Barricade", BearBlock, 8f, triggerLayer),
+        ];
+        List<MissionObstacles> records =
         [
             new() { missionIndex = 0, obstacles = FallenLogs(level, palette, usableLayer) },
-            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer, treeZone) },
+            new() { missionIndex = 1, obstacles = StoryTowBlock.Build(level, palette, usableLayer, zones[1]) },
             new() { missionIndex = 2, obstacles = StoryRockBlock.Build(level, palette, usableLayer) },
             new() { missionIndex = 3, obstacles = StoryBearBlock.Build(level, palette) },
         ];
+        for (int i = 0; i < zones.Count; i++)
+        {
+            var spent = zones[i].GameObject.AddComponent<SpentRoadBlock>();
+            spent.zone = zones[i];
+            spent.obstacles = [.. records[i].obstacles!];
+        }
+        return (records, zones);
     }
 
     /// <summary>Yaw in degrees of the road's direction at the point of the centre line nearest to <paramref name="p"/>.</summary>
     public static float RoadYaw(Vector2 p)
     {
-        float best = float.MaxValue;
-        var direction = Vector2.UnitY;
-        for (int i = 0; i + 1 < Road.Length; i++)
-        {
-            var a = Road[i];
-            var ab = Road[i + 1] - a;
-            float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            float d = Vector2.Distance(p, a + ab * t);
-            if (d >= best) continue;
-            best = d;
-            direction = Vector2.Normalize(ab);
-        }
+        var direction = NearestOnRoad(p).direction;
         return MathF.Atan2(direction.X, direction.Y) * MathUtil.Rad2Deg;
     }
 
@@ -53,23 +56,25 @@ public static class StoryRoadBlocks
         return zone.AddComponent<RoadCheck>();
     }
 
-    /// <summary>Three logs across the road, lying still until the player first throws them.</summary>
+    /// <summary>Three logs across the road between the gate's boulders, lying still until the player first throws
+    /// them. Each is too thick for the van to climb and long enough on its own to leave less than a van's width at
+    /// either end, so the road is shut until the last one is gone.</summary>
     private static List<GameObject> FallenLogs(LevelContext level, StoryPalette palette, int usableLayer)
     {
         float yaw = RoadYaw(LogBlock);
         var road = MathUtil.FromEuler(0f, yaw, 0f);
         (Vector3 offset, float turn, float length)[] logs =
         [
-            (new Vector3(-0.6f, 0f, -1.6f), 8f, 2.6f),
-            (new Vector3(0.9f, 0f, 0.1f), -12f, 2.3f),
-            (new Vector3(-0.2f, 0f, 1.7f), 4f, 2.5f),
+            (new Vector3(-0.1f, 0f, -1.15f), 4f, 3.2f),
+            (new Vector3(0.1f, 0f, 0f), -5f, 3.1f),
+            (new Vector3(-0.05f, 0f, 1.15f), 3f, 3.2f),
         ];
         var result = new List<GameObject>();
         for (int i = 0; i < logs.Length; i++)
         {
             var (offset, turn, length) = logs[i];
             var at = Vector3.Transform(offset, road);
-            const float radius = 0.19f;
+            const float radius = LogRadius;
             var log = Prop(level.World, "Log_" + (i + 1), level.OnGround(LogBlock.X + at.X, LogBlock.Y + at.Z, radius), yaw + turn);
             log.Tag = Tags.Obstacle;
             log.Layer = usableLayer;

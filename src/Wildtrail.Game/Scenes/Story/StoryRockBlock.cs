@@ -38,7 +38,8 @@ public static class StoryRockBlock
         Shape(rock, "Flank", Primitive.Sphere, palette.BoulderDark, new Vector3(-0.85f, -0.25f, 0.35f), new Vector3(1.3f, 1f, 1.2f));
         Shape(rock, "Lichen", Primitive.Sphere, palette.Moss, new Vector3(-0.2f, RockSize.Y * 0.42f, 0.1f), new Vector3(1.4f, 0.35f, 1.1f));
         Box(rock, Vector3.Zero, RockSize);
-        Body(rock, mass: 400f, kinematic: true);
+        // Slides when shoved but never spins round: turned lengthwise it would leave the van room beside it in the gate.
+        Body(rock, mass: 400f, kinematic: true).FreezeRotation = true;
         rock.AddComponent<RockInteractable>();
         return rock;
     }
@@ -55,10 +56,10 @@ public static class StoryRockBlock
         Shape(pebbles, "Stone", Primitive.Sphere, palette.Boulder, new Vector3(-0.5f, 0.1f, 0.6f), new Vector3(0.35f, 0.25f, 0.3f));
     }
 
-    /// <summary>A card below the crosshair with the bar; the card keeps clicks off the controls under it.</summary>
+    /// <summary>A card below the crosshair and the use hint, with the bar; the card keeps clicks off the controls under it.</summary>
     private static (GameObject panel, Slider bar) TapPanel(GameObject hud)
     {
-        var card = Card(hud, "panel_TapGame", Centre, Centre, new Vector2(0f, 150f), PanelSize, HudStyle.PanelCard);
+        var card = Card(hud, "panel_TapGame", Centre, new Vector2(0.5f, 0f), new Vector2(0f, 100f), PanelSize, HudStyle.PanelCard);
         Label(card, "Title", "Tap to free the rock!", 30f, HudStyle.Accent, TopCentre, TopCentre, new Vector2(0f, 14f),
             new Vector2(PanelSize.X - 40f, 40f), bold: true);
         var (bar, _) = Bar(card, "tapBar", TopCentre, TopCentre, new Vector2(0f, 66f), new Vector2(PanelSize.X - 60f, 26f), HudStyle.Accent);

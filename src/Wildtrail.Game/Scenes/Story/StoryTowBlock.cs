@@ -26,7 +26,8 @@ public static class StoryTowBlock
         return [tree];
     }
 
-    /// <summary>Heavy, but light enough for the van to shove aside or drag on the rope.</summary>
+    /// <summary>Lies fast across the road between the gate's boulders until the rope pulls it (the van cannot
+    /// shove it aside); heavy, but light enough to drag on the rope.</summary>
     private static GameObject FallenTree(LevelContext level, StoryPalette palette, int usableLayer)
     {
         const float radius = 0.36f, length = 7f;
@@ -40,7 +41,7 @@ public static class StoryTowBlock
             Shape(tree, "Branch", Primitive.Cylinder, palette.DarkBark, new Vector3(-1.5f + i * 1.2f, 0.3f, (i % 2 == 0 ? 1 : -1) * 0.3f),
                 new Vector3(0.12f, 1.1f, 0.12f), new Vector3((i % 2 == 0 ? 1 : -1) * 40f, 0f, 20f));
         Box(tree, Vector3.Zero, new Vector3(length, radius * 2f, radius * 2f));
-        Body(tree, mass: 220f);
+        Body(tree, mass: 220f, kinematic: true);
         tree.AddComponent<TreeIntractable>();
         return tree;
     }

@@ -24,12 +24,13 @@ public static class CamperVanBody
     }
 
     /// <summary>The lower body is the root's collider, tagged "CamperVan" with the root; the cabin above it is a
-    /// child tagged "Van".</summary>
+    /// child tagged "Van". The lower body reaches down to the axles and bumpers (0.3 m off the road), so a log or
+    /// a boulder meets the van's face instead of slipping under it and lifting it over.</summary>
     public static void AddColliders(GameObject van)
     {
         var lower = van.AddComponent<BoxCollider>();
-        lower.Center = new Vector3(0f, 0.62f, 0f);
-        lower.Size = new Vector3(1.94f, 0.95f, 5.2f);
+        lower.Center = new Vector3(0f, 0.495f, 0f);
+        lower.Size = new Vector3(1.94f, 1.2f, 5.2f);
 
         var cabin = van.World.CreateObject("Cabin", van.Transform);
         cabin.Tag = Tags.Van;

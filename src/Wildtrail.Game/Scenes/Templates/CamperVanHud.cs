@@ -5,8 +5,9 @@ using static Wildtrail.Game.Scenes.HudWidgets;
 
 namespace Wildtrail.Game.Scenes.Templates;
 
-/// <summary>The van's part of the heads-up display: steering, pedals, the speed readout and the exit button on the
-/// driving root; the "get in" button on the walking root, shown only near the van's door. Built after the HUD.</summary>
+/// <summary>The van's part of the heads-up display: steering, pedals, the speed readout and the exit and reset buttons
+/// on the driving root; the "get in" button on the walking root, shown only near one of the van's doors. Built after
+/// the HUD.</summary>
 public static class CamperVanHud
 {
     private static readonly Vector2 BottomRight = new(1f, 1f);
@@ -23,9 +24,13 @@ public static class CamperVanHud
     {
         OnScreenControls.AddDrivingControls(root);
 
-        var exit = IconButton(root, "Button_ExitVan", "exit", TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY + 76f), 60f);
+        // Under the pause button, one column of round buttons down the top-right corner.
+        var exit = IconButton(root, "Button_ExitVan", "exit", KeyCaps.EnterExit, TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY + 80f), 60f);
         WithClickSound(exit);
         exit.OnClick.AddSceneBinding(enterExit.RequestToggle);
+        var reset = IconButton(root, "Button_ResetVan", "restart", KeyCaps.VehicleReset, TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY + 160f), 60f);
+        WithClickSound(reset);
+        reset.OnClick.AddSceneBinding(car.RequestReset);
 
         var card = Card(root, "Speedometer", BottomCentre, BottomCentre, new Vector2(0f, -20f), new Vector2(200f, 86f), HudStyle.Card);
         card.GetComponent<UIRect>()!.BlocksPointer = false;
@@ -41,7 +46,7 @@ public static class CamperVanHud
     private static void BuildEnterButton(GameObject root, VehicleEnterExit enterExit)
     {
         var slot = root.World.CreateObject("EnterVanSlot", root.Transform);
-        var button = IconButton(slot, "Button_EnterVan", "car", BottomRight, Centre, new Vector2(-275f, -235f), 96f);
+        var button = IconButton(slot, "Button_EnterVan", "car", KeyCaps.EnterExit, BottomRight, Centre, OnScreenControls.Slot(1, 2), 96f);
         WithClickSound(button);
         button.OnClick.AddSceneBinding(enterExit.RequestToggle);
         button.GameObject.SetActive(false);

@@ -20,12 +20,20 @@ public static class PlayerRig
     /// (about 0.8 m). Walking sets the velocity directly, so it does not depend on the mass.</summary>
     public const float Mass = 1f;
     public const float ZoomedFieldOfView = 15f;
-    public const float Height = 1.8f;
+
+    /// <summary>Tall enough that the eyes sit below the body's rounded top, where it is as wide as anywhere: a wall
+    /// the body touches stays a body's radius from the lens.</summary>
+    public const float Height = 1.9f;
     public const float Radius = 0.35f;
     public const float EyeHeight = 1.6f;
 
-    /// <summary>Where a carried log sits, from the eyes.</summary>
-    public static readonly Vector3 HoldOffset = new(0f, -0.35f, 1.2f);
+    /// <summary>Close enough that nothing the body keeps out reaches the lens.</summary>
+    public const float NearPlane = 0.02f;
+
+    /// <summary>Where a carried log sits, from the eyes: low on the right (right is -X), pointing ahead, clear of
+    /// the body and of the middle of the view. The hold point turns a log's length (its local X) to point ahead.</summary>
+    public static readonly Vector3 HoldOffset = new(-0.82f, -0.85f, 0.55f);
+    public static readonly Quaternion HoldRotation = MathUtil.FromEuler(0f, 90f, 0f);
 
     public static void Build(LevelContext level, Vector3 position, float yawDegrees)
     {
@@ -57,7 +65,7 @@ public static class PlayerRig
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
-        camera.NearPlane = 0.05f;
+        camera.NearPlane = NearPlane;
         cameraObject.AddComponent<FirstPersonLook>().Body = player.Transform;
         var zoom = cameraObject.AddComponent<Zoom>();
         zoom.maxZoomFOV = ZoomedFieldOfView;
@@ -65,6 +73,7 @@ public static class PlayerRig
 
         var holdPoint = world.CreateObject(HoldPointName, cameraRig.Transform);
         holdPoint.Transform.LocalPosition = HoldOffset;
+        holdPoint.Transform.LocalRotation = HoldRotation;
 
         var gunHolder = world.CreateObject(GunHolderName, cameraObject.Transform);
         gunHolder.Tag = Tags.Gunholder;

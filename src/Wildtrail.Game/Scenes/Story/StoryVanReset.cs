@@ -1,0 +1,66 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Packages.Vehicles;
+using static Wildtrail.Game.Scenes.StoryLevelLayout;
+
+namespace Wildtrail.Game.Scenes;
+
+/// <summary>Where the story level sets a stuck or overturned van back on its wheels: on the road nearest to it,
+/// facing the way it was going, never past a road block that still stands, and on a stretch where nothing else is
+/// (a thrown log, the player), stepping back down the road until one is free.</summary>
+public static class StoryVanReset
+{
+    private const float StepBack = 4f;
+    private const int Tries = 6;
+
+    /// <summary>Clear of a shut block's zone by this much more than half the van's length.</summary>
+    private const float BlockMargin = 1.5f;
+
+    private const float VanHalfLength = 2.6f;
+    private const float VanHalfWidth = 0.97f;
+    private const float DropHeight = 0.3f;
+
+    private static readonly int SolidLayers = ~((1 << Layers.IgnoreRaycast) | (1 << Layers.Ground) | (1 << Layers.Vehicle));
+
+    public static void Wire(LevelContext level, IReadOnlyList<RoadCheck> zones)
+    {
+        if (level.VanController is not { } van) return;
+        van.ResetPlacement = (at, facing) => Placement(level, zones, van.GameObject, at, facing);
+    }
+
+    private static (Vector3, Quaternion) Placement(LevelContext level, IReadOnlyList<RoadCheck> zones, GameObject van, Vector3 at, Vector3 facing)
+    {
+        float along = MathF.Max(0f, NearestOnRoad(new Vector2(at.X, at.Z)).along);
+        foreach (var zone in zones)
+        {
+            if (!zone.IsAlive() || zone.missionCompleted || zone.GetComponent<BoxCollider>() is not { } box) continue;
+            float zoneStart = NearestOnRoad(new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z)).along - box.Size.Z / 2f;
+            along = MathF.Min(along, zoneStart - VanHalfLength - BlockMargin);
+        }
+
+        (Vector3, Quaternion)? first = null;
+        for (int i = 0; i < Tries; i++)
+        {
+            var (point, direction) = PointAlongRoad(MathF.Max(0f, along - i * StepBack));
+            var heading = Vector2.Dot(direction, new Vector2(facing.X, facing.Z)) >= 0f ? direction : -direction;
+            var forward = new Vector3(heading.X, 0f, heading.Y);
+            var pose = (level.OnGround(point.X, point.Y, CamperVanBuilder.RideHeight + DropHeight), MathUtil.LookRotation(forward, Vector3.UnitY));
+            first ??= pose;
+            if (IsClear(level.World, van, pose.Item1, forward)) return pose;
+        }
+        return first!.Value;
+    }
+
+    /// <summary>Nothing solid but the van itself where its body would stand: three balls along its length.</summary>
+    private static bool IsClear(World world, GameObject van, Vector3 centre, Vector3 forward)
+    {
+        for (int i = -1; i <= 1; i++)
+        {
+            var ball = centre + forward * (i * (VanHalfLength - VanHalfWidth)) + Vector3.UnitY * 0.8f;
+            foreach (var c in world.Physics.OverlapSphere(ball, VanHalfWidth, SolidLayers, QueryTriggers.Ignore))
+                if (c.GetComponentInParent<VehicleController>()?.GameObject != van) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Game;
+using Wildtrail.Tests.Support;
+
+namespace Wildtrail.Tests.Story;
+
+/// <summary>Every piece of the HUD that can be on screen at once stays clear of the others and inside the window,
+/// at the reference size and at other window shapes.</summary>
+public sealed class HudLayoutTests : IDisposable
+{
+    private readonly StoryLevelHost level = new("layout");
+
+    public void Dispose() => level.Dispose();
+
+    private World World => level.World;
+    private GameManager Game => GameManager.instance!;
+
+    public static IEnumerable<object[]> Windows() =>
+        from size in new[] { (1280, 720), (1920, 1080), (960, 540), (1024, 768), (1280, 1024), (2560, 1080), (720, 1280) }
+        from driving in new[] { false, true }
+        select new object[] { size.Item1, size.Item2, driving };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void No_two_pieces_overlap(int width, int height, bool driving)
+    {
+        var root = driving ? Game.objectWhenInVehicle! : Game.objectWhenOnFoot!;
+        Game.objectWhenOnFoot!.SetActive(!driving);
+        Game.objectWhenInVehicle!.SetActive(driving);
+        // Everything that shows only at times: the gun's controls, the van's door button, the use hint, the tap
+        // game's card, the banner with its progress line.
+        foreach (var name in new[] { "GunControls", "Button_EnterVan", "UseHint", "panel_TapGame" })
+            if (Find(root, name) is { } piece) piece.SetActive(true);
+        var objectives = ObjectiveUIManager.instance!;
+        objectives.objectiveUI!.SetActive(true);
+        objectives.progressText!.GameObject.SetActive(true);
+
+        World.Pointer.ScreenSize = new Vector2(width, height);
+        World.Ui.Layout();
+
+        var pieces = Pieces(root).Concat([Piece(objectives.objectiveUI), Piece(objectives.progressText.GameObject)]).ToList();
+        var screen = new ScreenRect(0, 0, width, height);
+        foreach (var (name, rect) in pieces)
+            Assert.True(Within(rect, screen), $"{name} at {rect} is off the {width}×{height} window");
+        for (int i = 0; i < pieces.Count; i++)
+            for (int j = i + 1; j < pieces.Count; j++)
+                Assert.False(Overlap(pieces[i].rect, pieces[j].rect), $"{pieces[i].name} {pieces[i].rect} overlaps {pieces[j].name} {pieces[j].rect}");
+    }
+
+    /// <summary>The root's own pieces: its children, looking into full-window layers that only group others. The
+    /// look pad covers half the window on purpose, behind everything.</summary>
+    private static IEnumerable<(string name, ScreenRect rect)> Pieces(GameObject root)
+    {
+        foreach (var child in root.Transform.Children.Select(c => c.GameObject))
+        {
+            if (!child.ActiveSelf || child.Name == "LookPad") continue;
+            var rect = child.GetComponent<UIRect>();
+            bool grouping = rect is null || (rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One && child.GetComponent<Image>() is null);
+            if (grouping)
+            {
+                foreach (var piece in Pieces(child)) yield return piece;
+                continue;
+            }
+            if (child.GetComponent<Image>() is { } image && image.FillMethod == FillMethod.Radial360) continue; // tyre rings round the crosshair
+            yield return Piece(child);
+        }
+    }
+
+    /// <summary>A piece's rectangle with everything hanging off it (a button's key badge).</summary>
+    private static (string name, ScreenRect rect) Piece(GameObject piece)
+    {
+        var rects = piece.GetComponentsInChildren<UIRect>().Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.ScreenRect).ToList();
+        float x0 = rects.Min(r => r.X), y0 = rects.Min(r => r.Y);
+        float x1 = rects.Max(r => r.X + r.Width), y1 = rects.Max(r => r.Y + r.Height);
+        return (piece.Name, new ScreenRect(x0, y0, x1 - x0, y1 - y0));
+    }
+
+    private static GameObject? Find(GameObject root, string name) =>
+        root.GetComponentsInChildren<UIRect>(includeInactive: true).FirstOrDefault(r => r.Name == name)?.GameObject;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
+
+    private static bool Within(ScreenRect r, ScreenRect screen) =>
+        r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.Width + 0.5f && r.Y + r.Height <= screen.Height + 0.5f;
+}
