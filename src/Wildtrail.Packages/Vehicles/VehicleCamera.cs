@@ -7,8 +7,8 @@ namespace Wildtrail.Packages.Vehicles;
 /// <summary>
 /// Chase camera for a vehicle, on a camera object of its own (not a child of the vehicle). The per-frame step
 /// finds the target, takes the orbit input and widens the view with speed; the after-update step places the
-/// camera behind and above the vehicle, looking ahead of it. Switching this component on or off switches its
-/// <see cref="Camera"/> with it.
+/// camera behind and above the vehicle, looking ahead of it, drawn in front of any trunk or wall between it and
+/// the vehicle. Switching this component on or off switches its <see cref="Camera"/> with it.
 /// </summary>
 public class VehicleCamera : Component
 {
@@ -32,6 +32,13 @@ public class VehicleCamera : Component
     /// <summary>Degrees of orbit per unit of "Mouse X" / "Mouse Y"; the orbit eases back after a pause.</summary>
     public float OrbitSensitivity { get; set; } = 2.5f;
     public float OrbitReturnDelay { get; set; } = 1.5f;
+
+    /// <summary>What the camera may not sit behind: scenery and the ground, not triggers or the vehicle itself.</summary>
+    public int ObstacleLayers { get; set; } = (1 << Layers.Default) | (1 << Layers.Ground);
+
+    /// <summary>How far in front of an obstacle the camera stops, and the least distance it keeps from the vehicle.</summary>
+    public float ObstacleMargin { get; set; } = 0.3f;
+    public float MinimumDistance { get; set; } = 1.5f;
 
     /// <summary>While it returns true the per-frame step is skipped; placement still follows the vehicle.</summary>
     public Func<bool>? FreezeGate { get; set; }
@@ -109,12 +116,24 @@ public class VehicleCamera : Component
             + Vector3.UnitY * (Height + Distance * MathF.Sin(pitch));
         wantedPosition.Y = MathF.Max(wantedPosition.Y, GroundUnder(wantedPosition) + 0.6f);
 
-        Transform.Position = placed
+        var position = placed
             ? Vector3.Lerp(Transform.Position, wantedPosition, 1f - MathF.Exp(-FollowSharpness * dt))
             : wantedPosition;
+        // in front of a trunk at once, out again at the follow's pace
+        Transform.Position = Unblocked(target.Position + Vector3.UnitY * Height, position);
         placed = true;
         var lookAt = target.Position + ahead * LookAhead + Vector3.UnitY * LookHeight;
         Transform.Rotation = MathUtil.LookRotation(lookAt - Transform.Position, Vector3.UnitY);
+    }
+
+    private Vector3 Unblocked(Vector3 pivot, Vector3 position)
+    {
+        var toCamera = position - pivot;
+        float reach = toCamera.Length();
+        if (reach <= MinimumDistance) return position;
+        if (!World.Physics.Raycast(pivot, toCamera, reach + ObstacleMargin, ObstacleLayers, out var hit, QueryTriggers.Ignore))
+            return position;
+        return pivot + toCamera / reach * MathF.Max(MinimumDistance, hit.Distance - ObstacleMargin);
     }
 
     private float GroundUnder(Vector3 point)

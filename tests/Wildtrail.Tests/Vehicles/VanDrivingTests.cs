@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildtrail.Engine;
 using Wildtrail.Game.Scenes.Templates;
 
 namespace Wildtrail.Tests.Vehicles;
@@ -188,5 +189,28 @@ public sealed class VanDrivingTests
         Assert.InRange(offset.Y, 1.5f, 5f);
         Assert.True(Vector3.Dot(camera.Forward, rig.Van.Forward) > 0.9f, "the camera does not look ahead");
         Assert.True(rig.Level.VanCamera.FieldOfView > slowView + 8f);
+    }
+
+    [Fact]
+    public void The_chase_camera_stays_in_front_of_a_wall_behind_the_van_and_backs_out_once_it_is_gone()
+    {
+        using var rig = DrivingRig.Parked();
+        var chase = rig.Level.VanCamera!.GetComponent<Wildtrail.Packages.Vehicles.VehicleCamera>()!;
+        chase.Enabled = true;
+        rig.Run(1f);
+        var camera = rig.Level.VanCamera.Transform;
+        float Behind() => -Vector3.Dot(camera.Position - rig.Van.Position, rig.Van.Forward);
+        float free = Behind();
+
+        var wall = rig.World.World.CreateObject("Trunks");
+        wall.Transform.Position = rig.Van.Position - rig.Van.Forward * 4f;
+        wall.Transform.Rotation = rig.Van.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 8f, 0.5f);
+        rig.Run(0.1f);
+        Assert.InRange(Behind(), 1.4f, 4f - 0.25f - 0.1f);
+
+        rig.World.World.Destroy(wall);
+        rig.Run(2f);
+        Assert.InRange(Behind(), free - 0.2f, free + 0.2f);
     }
 }
