@@ -155,7 +155,8 @@ public static class HuntingHud
         return text;
     }
 
-    /// <summary>The minimap camera's picture in a round frame at the top right, left of the pause button.</summary>
+    /// <summary>The minimap camera's picture in a frame at the top right, left of the pause button, with the player
+    /// at its centre.</summary>
     private static RenderTarget Minimap(GameObject root)
     {
         var target = new RenderTarget(MinimapPixels, MinimapPixels);
@@ -170,7 +171,10 @@ public static class HuntingHud
         var ring = Element(you, "Ring", Centre, Centre, Vector2.Zero, new Vector2(18f, 18f));
         ring.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(ring, new Color(0f, 0f, 0f, 0.6f), ImageShape.Ring);
-        Label(frame, "North", "N", 16f, HudStyle.TextMain, TopCentre, TopCentre, new Vector2(0f, 4f), new Vector2(24f, 20f), bold: true);
+        // The map turns with the player (its camera hangs under the walker or the van), so up is where they face.
+        var facing = Element(frame, "Facing", Centre, Centre, new Vector2(0f, -15f), new Vector2(12f, 10f));
+        facing.GetComponent<UIRect>()!.BlocksPointer = false;
+        Shape(facing, HudStyle.Accent, ImageShape.Triangle);
         return target;
     }
 }
