@@ -10,9 +10,10 @@ public static class BannerLayout
     private const float ReferenceWidth = 1280f;
     private const float ReferenceHeight = 720f;
 
-    /// <summary>Matches the HUD canvases, which blend the width and height factors half and half.</summary>
+    /// <summary>Matches the HUD canvases, which take the tighter of the width and height factors, so the HUD's
+    /// corner pieces stay clear below the banners on every window shape.</summary>
     public static float Scale(int screenWidth, int screenHeight) =>
-        MathF.Sqrt(screenWidth / ReferenceWidth * (screenHeight / ReferenceHeight));
+        MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
 
     public static Rectangle For(ScreenBanner banner, int screenWidth, int screenHeight) =>
         For(banner.Width, banner.Height, banner.Anchor, screenWidth, screenHeight);

@@ -60,9 +60,10 @@ public sealed class InternetChecker : Component
         }
         bool wasUp = noInternetPanel.ActiveSelf;
         noInternetPanel.SetActive(false);
-        if (stoppedRunningGame) World.Time.TimeScale = 1f;
+        bool heldElsewhere = AnotherPanelHoldsTime;
+        if (stoppedRunningGame && !heldElsewhere) World.Time.TimeScale = 1f;
         stoppedRunningGame = false;
-        if (wasUp) RestoreCursor();
+        if (wasUp && !heldElsewhere) RestoreCursor();
     }
 
     public void OnTryAgainClicked()
@@ -88,6 +89,12 @@ public sealed class InternetChecker : Component
             yield return wait;
         }
     }
+
+    /// <summary>A pause, game-over or win panel, or the mission offer, opened while the gate was up: it keeps
+    /// time stopped and the cursor free after the gate goes.</summary>
+    private static bool AnotherPanelHoldsTime =>
+        Singleton.Live(GameManager.instance) is { IsRunHalted: true }
+        || Singleton.Live(MissionOfferPanelUI.instance)?.panelRoot is { ActiveInHierarchy: true };
 
     private bool PanelIsUp => noInternetPanel.IsAlive() && noInternetPanel.ActiveSelf;
 

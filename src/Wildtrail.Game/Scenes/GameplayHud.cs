@@ -6,7 +6,7 @@ using static Wildtrail.Game.Scenes.HudWidgets;
 
 namespace Wildtrail.Game.Scenes;
 
-/// <summary>Builds the story level's heads-up display, panels and the run's managers.
+/// <summary>Builds a gameplay level's heads-up display, panels and the run's managers.
 /// Runs after the ground, the player rig and the van; any of those still missing is left unwired.</summary>
 public static class GameplayHud
 {
@@ -14,7 +14,7 @@ public static class GameplayHud
 
     private sealed record OnFootHud(GameObject Root, StatusCard Status, Slider Health2, Text HealthText2, Button Pause);
 
-    public static void Build(LevelContext level)
+    public static void Build(LevelContext level, RunCaptions captions)
     {
         var world = level.World;
         var canvas = Canvas(world, "HUD Canvas");
@@ -27,8 +27,8 @@ public static class GameplayHud
         var onFoot = BuildOnFoot(canvas, game);
         var (inVehicle, vanPause) = BuildInVehicle(canvas, game, onFoot.Status);
         var taskWin = RunPanels.TaskComplete(canvas);
-        var (pause, resume) = RunPanels.Pause(canvas, game);
-        var over = RunPanels.Over(canvas, game);
+        var (pause, resume) = RunPanels.Pause(canvas, game, captions);
+        var over = RunPanels.Over(canvas, game, captions);
         var win = RunPanels.Win(canvas, game);
         foreach (var panel in new[] { pause, over, win }) panel.SetActive(false);
 

@@ -15,7 +15,7 @@ public static class HuntingLevelScene
         HuntingGround.Build(level);
         PlayerRig.Build(level, level.OnGround(PlayerSpawn.X, PlayerSpawn.Y), PlayerSpawnYaw);
         CamperVanBuilder.Build(level, VanParking, VanParkingYaw);
-        GameplayHud.Build(level);
+        GameplayHud.Build(level, RunCaptions.Hunting);
         CamperVanHud.Build(level);
         HuntingContent.Build(level);
     }

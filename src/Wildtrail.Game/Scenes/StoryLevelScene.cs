@@ -14,7 +14,7 @@ public static class StoryLevelScene
         ForestCampGround.Build(level);
         PlayerRig.Build(level, level.OnGround(StoryLevelLayout.PlayerSpawn.X, StoryLevelLayout.PlayerSpawn.Y), StoryLevelLayout.PlayerSpawnYaw);
         CamperVanBuilder.Build(level);
-        GameplayHud.Build(level);
+        GameplayHud.Build(level, RunCaptions.Story);
         CamperVanHud.Build(level);
         StoryContent.Build(level);
     }

@@ -33,8 +33,9 @@ public static class WaypointProjection
             return new ScreenPlacement(centre + ToEdge(offset, half), false, false);
         }
 
-        // Behind: point the marker the way the player has to turn; straight behind goes to the bottom.
-        var direction = new Vector2(right / aspect, -up);
+        // Behind: point the marker the way the player has to turn; straight behind goes to the bottom, uphill
+        // too, since a marker at the top would read as ahead.
+        var direction = new Vector2(right / aspect, MathF.Abs(up));
         if (direction.LengthSquared() < 1e-8f) direction = new Vector2(0f, 1f);
         return new ScreenPlacement(centre + ToEdge(direction, half), false, true);
     }

@@ -14,8 +14,6 @@ public sealed class PlayFromSplashTests
     public void The_choices_made_in_the_menu_are_what_the_levels_carry()
     {
         using var game = new GameRun();
-        // Unlocked in an earlier run, as the hunting level's inventory keeps it.
-        game.World.Store.SetInt(StoredKeys.GunUnlocked(HuntingRifles.RangerId), 1);
         game.Host.GameSeconds(SplashScene.LoadingWaitTime + 1.1f);
         Assert.Equal(SceneIndices.MainMenu, game.World.Scenes.ActiveIndex);
         game.Host.Frames(2);
@@ -40,12 +38,13 @@ public sealed class PlayFromSplashTests
         game.Press(InputNames.KeySubmit);
         Assert.Equal("Rifle Rack", game.ShowingPanel());
 
-        // The second rifle, by keyboard: up from the forward button to the nearest card that can be pressed (the
-        // third is locked), the keyboard passes over it.
+        // Every rifle is free on a first run: all three cards can be pressed, and the keyboard goes up from the
+        // forward button to the nearest, the third.
+        Assert.All(game.World.FindAll<RifleCard>(), card => Assert.True(card.button!.Interactable, card.gunId));
         game.Press(InputNames.KeyArrowUp);
         game.Press(InputNames.KeyArrowUp);
         game.Press(InputNames.KeySubmit);
-        Assert.Equal(HuntingRifles.RangerId, game.World.Store.GetString(StoredKeys.SelectedGunID));
+        Assert.Equal(HuntingRifles.LongshotId, game.World.Store.GetString(StoredKeys.SelectedGunID));
         game.Click(Find<Button>(game, "Button_Next", under: "Rifle Rack"));
         Assert.Equal("Van Paint", game.ShowingPanel());
 
@@ -60,7 +59,7 @@ public sealed class PlayFromSplashTests
         Assert.Equal(SceneIndices.HuntingLevel, game.World.Scenes.ActiveIndex);
         game.Host.Frames(2);
         var carried = game.World.FindAll<SniperGun>().Select(g => g.Name).ToList();
-        Assert.Equal(["Rifle_" + HuntingRifles.RangerId], carried);
+        Assert.Equal(["Rifle_" + HuntingRifles.LongshotId], carried);
 
         // Home from the pause panel, then the story level, which wears the paint.
         game.Press(InputNames.KeyPause);

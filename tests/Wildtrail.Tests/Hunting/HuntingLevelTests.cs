@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Packages.TouchInput;
@@ -16,13 +17,17 @@ public sealed class HuntingLevelTests : IDisposable
 
     private World World => level.World;
 
+    /// <summary>The map's top is straight ahead of whatever it rides on, however far that has turned.</summary>
     [Fact]
-    public void The_minimap_rides_on_the_van_while_the_player_drives_and_back_over_the_walker()
+    public void The_minimap_rides_on_the_van_while_the_player_drives_and_back_over_the_walker_facing_their_way()
     {
         var player = new StoryPlayer(level.Host);
         var minimap = GameManager.instance!.minimapCam!;
         var walker = World.FindWithTag(Tags.Player)!.Transform;
         Assert.Same(walker, minimap.Transform.Parent);
+        walker.Rotation = MathUtil.FromEuler(0f, 160f, 0f);
+        level.Host.Frames(1);
+        AssertHeading(walker, minimap);
 
         var van = World.FindFirst<VehicleEnterExit>()!;
         var door = van.GetOutPoint!.Position;
@@ -31,10 +36,19 @@ public sealed class HuntingLevelTests : IDisposable
         Assert.True(GameManager.instance.ISINCar);
         Assert.Same(van.Transform, minimap.Transform.Parent);
         Assert.True(minimap.GameObject.ActiveInHierarchy);
+        AssertHeading(van.Transform, minimap);
 
         player.Press(InputNames.KeyEnterExit);
         Assert.False(GameManager.instance.ISINCar);
         Assert.Same(walker, minimap.Transform.Parent);
+        AssertHeading(walker, minimap);
+    }
+
+    private static void AssertHeading(Transform rider, MiniCam minimap)
+    {
+        static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
+        float along = Vector2.Dot(Flat(rider.Forward), Flat(minimap.Transform.Forward));
+        Assert.True(along > 0.999f, $"the map's top is {MathF.Acos(Math.Clamp(along, -1f, 1f)) * 180f / MathF.PI:0}° off the way {rider.GameObject.Name} faces");
     }
 
     [Fact]
@@ -59,7 +73,7 @@ public sealed class HuntingLevelTests : IDisposable
     {
         var player = new StoryPlayer(level.Host);
         var wolf = World.FindAll<Animal>().First(a => a.data!.animalId == "wolf");
-        var spot = wolf.Transform.Position + new System.Numerics.Vector3(6f, 0f, 0f);
+        var spot = wolf.Transform.Position + new Vector3(6f, 0f, 0f);
         player.Teleport(spot with { Y = player.Ground(spot) });
         var health = World.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!;
         for (int i = 0; i < 20 && health.currentHealth >= health.maxHealth; i++) level.Host.GameSeconds(0.5f);

@@ -62,12 +62,15 @@ public sealed class WaypointProjectionTests
     }
 
     [Fact]
-    public void Behind_and_to_the_right_points_to_the_right_edge_and_straight_behind_to_the_bottom()
+    public void Behind_and_to_the_right_points_to_the_right_edge_and_straight_behind_to_the_bottom_even_uphill()
     {
         var right = Project(new Vector3(-5f, 0f, -20f));
         Assert.Equal(Screen.X - Margin, right.Position.X, 1);
         var straight = Project(new Vector3(0f, 0f, -20f));
         Assert.Equal(Screen.Y - Margin, straight.Position.Y, 1);
+        // A marker at the top would read as a target ahead.
+        var uphill = Project(new Vector3(0.5f, 6f, -20f));
+        Assert.Equal(Screen.Y - Margin, uphill.Position.Y, 1);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public static class KeyCaps
         [InputNames.Jump] = "Space",
         [InputNames.Sprint] = "Shift",
         [InputNames.MouseButton(0)] = "Click",
+        [InputNames.MouseButton(1)] = "R-Click",
+        [InputNames.KeyReload] = "R",
         [InputNames.Throttle] = "W",
         [InputNames.Brake] = "S",
     };

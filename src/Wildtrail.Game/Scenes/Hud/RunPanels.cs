@@ -14,27 +14,26 @@ public static class RunPanels
     private const float ButtonStep = 72f;
     private const float DescriptionLeft = 290f;
 
-    private const string RestartText = "Start over at the camp. Roads you cleared stay clear.";
     private const string HomeText = "Leave for the main menu.";
 
-    public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game)
+    public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game, RunCaptions captions)
     {
         var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3);
         panel.AddComponent<ShowMediumBanner>();
         var (resume, _) = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame, "Back to the trail where you left it.");
-        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, RestartText);
+        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
         Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
         return (panel, resume);
     }
 
-    public static GameObject Over(GameObject canvas, GameManager game)
+    public static GameObject Over(GameObject canvas, GameManager game, RunCaptions captions)
     {
         var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3);
         panel.AddComponent<ShowMediumBanner>();
-        var (_, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, RetryCaption.ToCheckpoint);
-        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, RestartText);
+        var (_, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, captions.Retry ?? RetryCaption.ToCheckpoint);
+        Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
         Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
-        panel.AddComponent<RetryCaption>().caption = retryText;
+        if (captions.Retry is null) panel.AddComponent<RetryCaption>().caption = retryText;
         return panel;
     }
 

@@ -64,7 +64,8 @@ public static class HuntingContent
         hud.Ammo.allGuns = guns.ToArray();
     }
 
-    /// <summary>High over the player, looking straight down with north up; the van hooks move it onto the van.</summary>
+    /// <summary>High over the player, looking straight down with the way the player faces up; the van hooks move it
+    /// onto the van.</summary>
     private static void BuildMinimapCamera(LevelContext level, RenderTarget picture)
     {
         var go = level.World.CreateObject("MinimapCamera");
@@ -77,6 +78,7 @@ public static class HuntingContent
         camera.FarPlane = 200f;
         camera.Depth = -5f;
         var mini = go.AddComponent<MiniCam>();
+        go.AddComponent<MinimapHeading>();
         if (level.Player is not null) mini.SetParent(level.Player.Transform);
         if (level.Game is not null) level.Game.minimapCam = mini;
         // The map's own markers show on the minimap only.

@@ -31,10 +31,12 @@ public static class HuntingHud
         var scope = ScopeOverlay(Canvas(world, "Scope Canvas", sortOrder: -2));
         var crosshair = Crosshair(onFoot);
         var ammo = AmmoCard(onFoot);
-        OnScreenControls.AddButton(onFoot, InputNames.KeyUse, "hand", BottomRight, new Vector2(-120f, -265f), 100f);
-        OnScreenControls.AddButton(onFoot, InputNames.MouseButton(0), "gun", BottomRight, new Vector2(-262f, -222f), 100f);
-        OnScreenControls.AddButton(onFoot, InputNames.MouseButton(1), "scope", BottomRight, new Vector2(-395f, -150f), 80f);
-        OnScreenControls.AddButton(onFoot, InputNames.KeyReload, "reload", BottomRight, new Vector2(-120f, -395f), 72f);
+        // On the shared grid over jump and sprint, as the story's use and gun buttons are; the van's door button
+        // takes the cell left of reload when it shows.
+        OnScreenControls.AddButton(onFoot, InputNames.KeyUse, "hand", 0, 1, OnScreenControls.LargestButton);
+        OnScreenControls.AddButton(onFoot, InputNames.MouseButton(0), "gun", 1, 1, OnScreenControls.LargestButton);
+        OnScreenControls.AddButton(onFoot, InputNames.MouseButton(1), "scope", 2, 1, 84f);
+        OnScreenControls.AddButton(onFoot, InputNames.KeyReload, "reload", 0, 2, 76f);
 
         var overlay = Canvas(world, "Hunting Canvas", sortOrder: -1);
         var coins = CoinCard(overlay);
@@ -120,9 +122,13 @@ public static class HuntingHud
         return scope;
     }
 
+    /// <summary>The ammunition card's bottom-right corner: in the bottom row, clear left of the sprint button
+    /// (whose cell starts half a pitch left of its centre).</summary>
+    private static readonly Vector2 AmmoCardCorner = new(OnScreenControls.Slot(1, 0).X - OnScreenControls.SlotPitch / 2f - 6f, -30f);
+
     private static AmmoUI AmmoCard(GameObject root)
     {
-        var card = Card(root, "AmmoCard", BottomRight, BottomRight, new Vector2(-30f, -30f), new Vector2(150f, 64f), HudStyle.Card);
+        var card = Card(root, "AmmoCard", BottomRight, BottomRight, AmmoCardCorner, new Vector2(150f, 64f), HudStyle.Card);
         card.GetComponent<UIRect>()!.BlocksPointer = false;
         var icon = Element(card, "Icon", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(40f, 40f));
         icon.GetComponent<UIRect>()!.BlocksPointer = false;
@@ -149,7 +155,8 @@ public static class HuntingHud
         return text;
     }
 
-    /// <summary>The minimap camera's picture in a round frame at the top right, left of the pause button.</summary>
+    /// <summary>The minimap camera's picture in a frame at the top right, left of the pause button, with the player
+    /// at its centre.</summary>
     private static RenderTarget Minimap(GameObject root)
     {
         var target = new RenderTarget(MinimapPixels, MinimapPixels);
@@ -164,7 +171,10 @@ public static class HuntingHud
         var ring = Element(you, "Ring", Centre, Centre, Vector2.Zero, new Vector2(18f, 18f));
         ring.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(ring, new Color(0f, 0f, 0f, 0.6f), ImageShape.Ring);
-        Label(frame, "North", "N", 16f, HudStyle.TextMain, TopCentre, TopCentre, new Vector2(0f, 4f), new Vector2(24f, 20f), bold: true);
+        // The map turns with the player (its camera hangs under the walker or the van), so up is where they face.
+        var facing = Element(frame, "Facing", Centre, Centre, new Vector2(0f, -15f), new Vector2(12f, 10f));
+        facing.GetComponent<UIRect>()!.BlocksPointer = false;
+        Shape(facing, HudStyle.Accent, ImageShape.Triangle);
         return target;
     }
 }

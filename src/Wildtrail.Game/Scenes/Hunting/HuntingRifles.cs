@@ -6,7 +6,8 @@ namespace Wildtrail.Game.Scenes;
 
 /// <summary>The three scoped rifles the player can carry (the ones the menu offers, by gun id), each a gun object
 /// under the player's gun holder with its model, muzzle flash, sounds and <see cref="SniperGun"/>. They start
-/// switched off; the level's gun loader switches on the chosen one.</summary>
+/// switched off; the level's gun loader switches on the chosen one. All three are free: nothing in the game
+/// pays out the cash a bought rifle would cost.</summary>
 public static class HuntingRifles
 {
     public const string HunterId = "hunter";
@@ -25,12 +26,12 @@ public static class HuntingRifles
         new SniperData { gunId = HunterId, gunName = "Hunter .243", unlockType = GunUnlockType.Free },
         new SniperData
         {
-            gunId = RangerId, gunName = "Ranger .308", price = 150, unlockType = GunUnlockType.Coins,
+            gunId = RangerId, gunName = "Ranger .308", unlockType = GunUnlockType.Free,
             damage = 35, magazineSize = 4, reloadTime = 2.8f, fireRate = 0.8f, scopedFOV = 18f, range = 250f, hitForce = 70f,
         },
         new SniperData
         {
-            gunId = LongshotId, gunName = "Longshot .338", price = 400, unlockType = GunUnlockType.Coins,
+            gunId = LongshotId, gunName = "Longshot .338", unlockType = GunUnlockType.Free,
             damage = 50, magazineSize = 3, reloadTime = 3.2f, fireRate = 0.6f, scopedFOV = 12f, range = 320f, hitForce = 90f,
         },
     ];

@@ -1,45 +1,53 @@
 using System.Numerics;
+using Wildtrail.Desktop.Ads;
 using Wildtrail.Engine;
 using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
+using Wildtrail.Sdk.Simulation;
 using Wildtrail.Tests.Support;
 
-namespace Wildtrail.Tests.Story;
+namespace Wildtrail.Tests.GameFlow;
 
-/// <summary>Every piece of the HUD that can be on screen at once stays clear of the others and inside the window,
-/// at the reference size and at other window shapes.</summary>
-public sealed class HudLayoutTests : IDisposable
+/// <summary>Every piece of a level's HUD that can be on screen at once stays clear of the others, of the small
+/// banners in the top corners and inside the window, at the reference size and at other window shapes.</summary>
+public sealed class HudLayoutTests
 {
-    private readonly StoryLevelHost level = new("layout");
-
-    public void Dispose() => level.Dispose();
-
-    private World World => level.World;
-    private GameManager Game => GameManager.instance!;
-
     public static IEnumerable<object[]> Windows() =>
+        from level in new[] { SceneIndices.StoryLevel, SceneIndices.HuntingLevel }
         from size in new[] { (1280, 720), (1920, 1080), (960, 540), (1024, 768), (1280, 1024), (2560, 1080), (720, 1280) }
         from driving in new[] { false, true }
-        select new object[] { size.Item1, size.Item2, driving };
+        select new object[] { level, size.Item1, size.Item2, driving };
+
+    /// <summary>What shows only at times: the story gun's controls, the van's door button, the use hint, the tap
+    /// game's card, the ammunition zone's card.</summary>
+    private static readonly string[] ShownAtTimes = ["GunControls", "Button_EnterVan", "UseHint", "panel_TapGame", "RewardZoneCard"];
+
+    /// <summary>Canvases whose pieces sit beside the run's HUD roots in the hunting level.</summary>
+    private static readonly string[] SideCanvases = ["Hunting Canvas"];
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void No_two_pieces_overlap(int width, int height, bool driving)
+    public void No_two_pieces_overlap(int level, int width, int height, bool driving)
     {
-        var root = driving ? Game.objectWhenInVehicle! : Game.objectWhenOnFoot!;
-        Game.objectWhenOnFoot!.SetActive(!driving);
-        Game.objectWhenInVehicle!.SetActive(driving);
-        // Everything that shows only at times: the gun's controls, the van's door button, the use hint, the tap
-        // game's card, the banner with its progress line.
-        foreach (var name in new[] { "GunControls", "Button_EnterVan", "UseHint", "panel_TapGame" })
+        using var host = new LevelHost(level);
+        var world = host.World;
+        var game = GameManager.instance!;
+        var root = driving ? game.objectWhenInVehicle! : game.objectWhenOnFoot!;
+        game.objectWhenOnFoot!.SetActive(!driving);
+        game.objectWhenInVehicle!.SetActive(driving);
+        foreach (var name in ShownAtTimes)
             if (Find(root, name) is { } piece) piece.SetActive(true);
         var objectives = ObjectiveUIManager.instance!;
         objectives.objectiveUI!.SetActive(true);
         objectives.progressText!.GameObject.SetActive(true);
 
-        World.Pointer.ScreenSize = new Vector2(width, height);
-        World.Ui.Layout();
+        world.Pointer.ScreenSize = new Vector2(width, height);
+        world.Ui.Layout();
 
-        var pieces = Pieces(root).Concat([Piece(objectives.objectiveUI), Piece(objectives.progressText.GameObject)]).ToList();
+        var sides = world.FindAll<Canvas>().Where(c => SideCanvases.Contains(c.Name)).SelectMany(c => Pieces(c.GameObject));
+        var pieces = Pieces(root).Concat(sides)
+            .Concat([Piece(objectives.objectiveUI), Piece(objectives.progressText.GameObject), Banner(BannerAnchor.TopLeft, width, height),
+                Banner(BannerAnchor.TopRight, width, height)]).ToList();
         var screen = new ScreenRect(0, 0, width, height);
         foreach (var (name, rect) in pieces)
             Assert.True(Within(rect, screen), $"{name} at {rect} is off the {width}×{height} window");
@@ -76,6 +84,13 @@ public sealed class HudLayoutTests : IDisposable
         return (piece.Name, new ScreenRect(x0, y0, x1 - x0, y1 - y0));
     }
 
+    /// <summary>Where the window draws a small banner (320 by 50) at a top corner.</summary>
+    private static (string name, ScreenRect rect) Banner(BannerAnchor anchor, int width, int height)
+    {
+        var r = BannerLayout.For(320, 50, anchor, width, height);
+        return ("banner " + anchor, new ScreenRect(r.X, r.Y, r.Width, r.Height));
+    }
+
     private static GameObject? Find(GameObject root, string name) =>
         root.GetComponentsInChildren<UIRect>(includeInactive: true).FirstOrDefault(r => r.Name == name)?.GameObject;
 
@@ -84,4 +99,28 @@ public sealed class HudLayoutTests : IDisposable
 
     private static bool Within(ScreenRect r, ScreenRect screen) =>
         r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.Width + 0.5f && r.Y + r.Height <= screen.Height + 0.5f;
+
+    /// <summary>The real level by its build index, one second in.</summary>
+    private sealed class LevelHost : IDisposable
+    {
+        private readonly IDisposable level;
+
+        public LevelHost(int index)
+        {
+            if (index == SceneIndices.HuntingLevel)
+            {
+                var hunting = new HuntingLevelHost("layout");
+                (level, World) = (hunting, hunting.World);
+            }
+            else
+            {
+                var story = new StoryLevelHost("layout");
+                (level, World) = (story, story.World);
+            }
+        }
+
+        public World World { get; }
+
+        public void Dispose() => level.Dispose();
+    }
 }
