@@ -125,12 +125,13 @@ public static class PrimitiveShapes
         return m;
     }
 
+    /// <summary>A flat disc as a fan from one rim vertex: two triangles fewer than a fan from the centre, and the
+    /// same picture, since every vertex of the disc has the same normal.</summary>
     private static void Cap(MeshData m, float y, Vector3 normal, int segments)
     {
-        int centre = m.AddVertex(Vector3.UnitY * y, normal, White);
-        var rim = new int[segments + 1];
-        for (int i = 0; i <= segments; i++) rim[i] = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
-        for (int i = 0; i < segments; i++) AddTriangleFacing(m, normal, centre, rim[i], rim[i + 1]);
+        var rim = new int[segments];
+        for (int i = 0; i < segments; i++) rim[i] = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
+        for (int i = 1; i + 1 < segments; i++) AddTriangleFacing(m, normal, rim[0], rim[i], rim[i + 1]);
     }
 
     private static Vector3 Ring(int i, int segments)
