@@ -168,7 +168,7 @@ public readonly record struct ShapeDetail(int Segments, int CapRings)
     public static readonly ShapeDetail Coarse = new(5, 2);
 
     /// <summary>For distant scenery, half lost in the fog.</summary>
-    public static readonly ShapeDetail Far = new(5, 1);
+    public static readonly ShapeDetail Far = new(4, 1);
 
     /// <summary>For scenery at the edge of the fog, a few pixels across.</summary>
     public static readonly ShapeDetail Horizon = new(3, 1);

@@ -27,9 +27,9 @@ public sealed class SceneRenderer : IDisposable
     private static readonly float[] TerrainBlockLevels = [70f, 140f];
     private const float SceneryQuarterDistance = 16f;
     private static readonly float[] SceneryQuarterLevels = [10f];
-    private static readonly float[] SceneryLevelDistances = [40f, 80f];
+    private static readonly float[] SceneryLevelDistances = [30f, 60f];
     private const float SceneryBlockDistance = 40f;
-    private static readonly float[] SceneryBlockLevels = [60f];
+    private static readonly float[] SceneryBlockLevels = [50f];
     private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
@@ -265,12 +265,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var block in batcher.Blocks)
         {
             if (!Sees(cam, block.Layer) || !InView(view, block.Bounds, out float blockDistance)) continue;
-            if (blockDistance >= SceneryBlockDistance)
-            {
-                DrawLevel(block.Far.Levels, LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop, block.Far.Bounds, Matrix4x4.Identity, blockDistance);
-                continue;
-            }
-            foreach (var chunk in block.Cells) DrawCell(chunk, view);
+            if (blockDistance >= SceneryBlockDistance) DrawFarBlock(block, view, blockDistance);
+            else foreach (var chunk in block.Cells) DrawCell(chunk, view);
         }
         foreach (var group in groups.All)
         {
@@ -302,6 +298,23 @@ public sealed class SceneRenderer : IDisposable
 
         DrawLines(cam);
         particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
+    }
+
+    /// <summary>A far block as one mesh when all its cells are in view, else only the cells that are, at the same
+    /// level: at the edge of the view a cell's triangles cost more than the draw calls saved.</summary>
+    private void DrawFarBlock(StaticBatcher.Block block, View view, float blockDistance)
+    {
+        int level = LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop;
+        bool whole = true;
+        foreach (var chunk in block.Cells) whole &= view.Frustum.Sees(chunk.Bounds);
+        if (whole)
+        {
+            DrawLevel(block.Far.Levels, level, block.Far.Bounds, Matrix4x4.Identity, blockDistance);
+            return;
+        }
+        foreach (var chunk in block.Cells)
+            if (InView(view, chunk.Bounds, out float distance))
+                DrawLevel(chunk.Whole.Levels, level + StaticBatcher.FarLevelsFrom, chunk.Whole.Bounds, Matrix4x4.Identity, distance);
     }
 
     /// <summary>A cell whole, or as its quarters when near, the nearest of them as built.</summary>

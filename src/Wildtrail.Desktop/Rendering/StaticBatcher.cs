@@ -20,8 +20,11 @@ public sealed class StaticBatcher : IDisposable
     private static readonly (ShapeDetail detail, float minimumSize)[] WholeRules =
         [(ShapeDetail.Coarse, 0.3f), (ShapeDetail.Far, 0.8f), (ShapeDetail.Horizon, 2.2f)];
 
+    /// <summary>The first of a whole cell's levels that blocks of four cells also have.</summary>
+    public const int FarLevelsFrom = 1;
+
     /// <summary>The far levels of a whole cell, which blocks of four cells also have.</summary>
-    private static readonly (ShapeDetail detail, float minimumSize)[] FarRules = WholeRules[1..];
+    private static readonly (ShapeDetail detail, float minimumSize)[] FarRules = WholeRules[FarLevelsFrom..];
 
     /// <summary>The same for the quarters of a cell, drawn near the eye: everything is kept.</summary>
     private static readonly (ShapeDetail detail, float minimumSize)[] QuarterRules =
