@@ -41,7 +41,8 @@ public static class PrimitiveShapes
 
     public static MeshData Sphere(ShapeDetail detail) => Capsule(1f, detail);
 
-    public static MeshData Cylinder(ShapeDetail detail)
+    /// <param name="withEnds">False leaves out the discs at both ends, for a tube whose ends never show.</param>
+    public static MeshData Cylinder(ShapeDetail detail, bool withEnds = true)
     {
         var m = new MeshData();
         int segments = detail.Segments;
@@ -56,6 +57,7 @@ public static class PrimitiveShapes
         }
         for (int i = 0; i < segments; i++)
             AddFacing(m, Ring(i, segments) + Ring(i + 1, segments), bottom[i], bottom[i + 1], top[i + 1], top[i]);
+        if (!withEnds) return m;
         Cap(m, 0.5f, Vector3.UnitY, segments);
         Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
