@@ -10,7 +10,7 @@ namespace Wildtrail.Desktop.Rendering;
 /// near, large things while the far ones are still being set up; flushing much more often costs more than it gains.</summary>
 public sealed class OpaqueDraws
 {
-    private const int DrawsPerFlush = 12;
+    private const int DrawsPerFlush = 20;
 
     private static readonly Color White = new(255, 255, 255, 255);
 
