@@ -290,7 +290,7 @@ public sealed class SceneRenderer : IDisposable
                 r.Material.Color.ToRaylib(), r.Material.Emission.ToVector3());
         }
         opaque.DrawNearestFirst(shader);
-        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky);
+        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky, LowestSkyDrop(cam, view));
         // see-through things far to near, so that nearer ones blend over farther ones
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         foreach (var (r, m, b, _) in seeThrough) DrawRenderer(r, m, b);
@@ -353,6 +353,30 @@ public sealed class SceneRenderer : IDisposable
                         DrawPiece(quarter, LevelFor(TerrainQuarterLevels, near) + view.DetailDrop, origin, move, near);
             }
         }
+    }
+
+    /// <summary>The steepest fall of a sight line along which this view can still see sky: a steeper one sinks
+    /// below the lowest ground of a terrain the eye stands over before it leaves that terrain or passes the far
+    /// plane, and the ground is drawn out to the terrain's edge. Null when the eye stands over no terrain.</summary>
+    private float? LowestSkyDrop(EngineCamera cam, View view)
+    {
+        float? lowest = null;
+        foreach (var terrain in terrainList)
+        {
+            if (!Sees(cam, terrain.GameObject.Layer)) continue;
+            var origin = terrain.Transform.Position;
+            float size = terrain.Data!.Size;
+            float x = view.Eye.X - origin.X, z = view.Eye.Z - origin.Z;
+            float edge = MathF.Min(MathF.Min(x, size - x), MathF.Min(z, size - z));
+            float ground = float.MaxValue;
+            foreach (var block in terrains.For(terrain.Data)) ground = MathF.Min(ground, block.Whole.Min.Y);
+            // short of the far plane even along the picture's corners, as long as the fall is gentle
+            float reach = MathF.Min(edge, view.Far * 0.9f);
+            float drop = (view.Eye.Y - origin.Y - ground) / reach;
+            if (edge <= 0f || drop <= 0f || drop > 0.4f) continue;
+            lowest = MathF.Min(lowest ?? drop, drop);
+        }
+        return lowest;
     }
 
     private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, float distance) =>
