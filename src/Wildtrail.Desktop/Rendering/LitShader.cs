@@ -8,8 +8,8 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
-    // Lit per vertex: on llvmpipe the fill of a per-pixel light costs more than the extra vertex work,
-    // and the scenery is low-poly anyway.
+    // Lit and fogged per vertex, the pixels only take the blended colour: on llvmpipe filling pixels is most of
+    // the frame, and every value handed from vertices to pixels costs each pixel; the scenery is low-poly anyway.
     private const string VertexSource =
         """
         #version 330
@@ -30,9 +30,10 @@ public sealed class LitShader : IDisposable
         uniform vec3 pointPos[MAX_POINTS];
         uniform vec3 pointColor[MAX_POINTS];
         uniform float pointRange[MAX_POINTS];
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
         out vec4 fragColor;
-        out vec3 fragLight;
-        out float fragFog;
         void main()
         {
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -45,11 +46,11 @@ public sealed class LitShader : IDisposable
                 float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
             }
-            fragLight = light;
-            fragFog = fogOn == 1
+            float fog = fogOn == 1
                 ? clamp((length(viewPos - position) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0)
                 : 0.0;
-            fragColor = vertexColor;
+            vec4 base = vertexColor * colDiffuse;
+            fragColor = vec4(mix(base.rgb * light + emission, fogColor, fog), base.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -58,16 +59,10 @@ public sealed class LitShader : IDisposable
         """
         #version 330
         in vec4 fragColor;
-        in vec3 fragLight;
-        in float fragFog;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
-            finalColor = vec4(mix(base.rgb * fragLight + emission, fogColor, fragFog), base.a);
+            finalColor = fragColor;
         }
         """;
 

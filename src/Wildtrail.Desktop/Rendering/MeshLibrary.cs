@@ -10,6 +10,7 @@ public sealed class MeshLibrary : IDisposable
 {
     private const float CapsuleAspectStep = 0.25f;
     private readonly Dictionary<(Primitive, int, ShapeDetail), MeshData> data = new();
+    private readonly Dictionary<ShapeDetail, MeshData> openCylinders = new();
     private readonly Dictionary<(Primitive, int), Mesh> uploaded = new();
 
     /// <summary>The shape on the CPU, for merging into scenery.</summary>
@@ -17,6 +18,13 @@ public sealed class MeshLibrary : IDisposable
     {
         var key = (primitive, Variant(primitive, scale), detail);
         if (!data.TryGetValue(key, out var shape)) data[key] = shape = Build(key.primitive, key.Item2, detail);
+        return shape;
+    }
+
+    /// <summary>A cylinder without its end discs, for merging trunks and posts seen from afar.</summary>
+    public MeshData OpenCylinder(ShapeDetail detail)
+    {
+        if (!openCylinders.TryGetValue(detail, out var shape)) openCylinders[detail] = shape = PrimitiveShapes.Cylinder(detail, withEnds: false);
         return shape;
     }
 

@@ -5,9 +5,13 @@ namespace Wildtrail.Desktop.Rendering;
 
 /// <summary>A view's opaque draw calls, gathered and then drawn nearest first, the ground among the rest: what the
 /// near ones cover fails the depth test before it is shaded, which a software renderer on a busy machine notices.
-/// (Nothing in the scenes lies flat in the ground's own plane, so the order never decides a tie in depth.)</summary>
+/// (Nothing in the scenes lies flat in the ground's own plane, so the order never decides a tie in depth.)
+/// Every so many draw calls the commands are flushed, so that a software renderer's threads start filling the
+/// near, large things while the far ones are still being set up; flushing much more often costs more than it gains.</summary>
 public sealed class OpaqueDraws
 {
+    private const int DrawsPerFlush = 20;
+
     private static readonly Color White = new(255, 255, 255, 255);
 
     private readonly List<Drawing> waiting = new();
@@ -28,8 +32,14 @@ public sealed class OpaqueDraws
     {
         waiting.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         bool twoSided = false;
+        int sinceFlush = 0;
         foreach (var d in waiting)
         {
+            if (++sinceFlush > DrawsPerFlush)
+            {
+                GlFlush.Run();
+                sinceFlush = 1;
+            }
             if (d.TwoSided != twoSided)
             {
                 twoSided = d.TwoSided;

@@ -41,7 +41,8 @@ public static class PrimitiveShapes
 
     public static MeshData Sphere(ShapeDetail detail) => Capsule(1f, detail);
 
-    public static MeshData Cylinder(ShapeDetail detail)
+    /// <param name="withEnds">False leaves out the discs at both ends, for a tube whose ends never show.</param>
+    public static MeshData Cylinder(ShapeDetail detail, bool withEnds = true)
     {
         var m = new MeshData();
         int segments = detail.Segments;
@@ -56,6 +57,7 @@ public static class PrimitiveShapes
         }
         for (int i = 0; i < segments; i++)
             AddFacing(m, Ring(i, segments) + Ring(i + 1, segments), bottom[i], bottom[i + 1], top[i + 1], top[i]);
+        if (!withEnds) return m;
         Cap(m, 0.5f, Vector3.UnitY, segments);
         Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
@@ -125,12 +127,13 @@ public static class PrimitiveShapes
         return m;
     }
 
+    /// <summary>A flat disc as a fan from one rim vertex: two triangles fewer than a fan from the centre, and the
+    /// same picture, since every vertex of the disc has the same normal.</summary>
     private static void Cap(MeshData m, float y, Vector3 normal, int segments)
     {
-        int centre = m.AddVertex(Vector3.UnitY * y, normal, White);
-        var rim = new int[segments + 1];
-        for (int i = 0; i <= segments; i++) rim[i] = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
-        for (int i = 0; i < segments; i++) AddTriangleFacing(m, normal, centre, rim[i], rim[i + 1]);
+        var rim = new int[segments];
+        for (int i = 0; i < segments; i++) rim[i] = m.AddVertex(Ring(i, segments) * 0.5f + Vector3.UnitY * y, normal, White);
+        for (int i = 1; i + 1 < segments; i++) AddTriangleFacing(m, normal, rim[0], rim[i], rim[i + 1]);
     }
 
     private static Vector3 Ring(int i, int segments)
@@ -167,7 +170,7 @@ public readonly record struct ShapeDetail(int Segments, int CapRings)
     public static readonly ShapeDetail Coarse = new(5, 2);
 
     /// <summary>For distant scenery, half lost in the fog.</summary>
-    public static readonly ShapeDetail Far = new(5, 1);
+    public static readonly ShapeDetail Far = new(4, 1);
 
     /// <summary>For scenery at the edge of the fog, a few pixels across.</summary>
     public static readonly ShapeDetail Horizon = new(3, 1);

@@ -27,9 +27,9 @@ public sealed class SceneRenderer : IDisposable
     private static readonly float[] TerrainBlockLevels = [70f, 140f];
     private const float SceneryQuarterDistance = 16f;
     private static readonly float[] SceneryQuarterLevels = [10f];
-    private static readonly float[] SceneryLevelDistances = [40f, 80f];
+    private static readonly float[] SceneryLevelDistances = [30f, 60f];
     private const float SceneryBlockDistance = 40f;
-    private static readonly float[] SceneryBlockLevels = [60f];
+    private static readonly float[] SceneryBlockLevels = [50f];
     private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
@@ -265,12 +265,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var block in batcher.Blocks)
         {
             if (!Sees(cam, block.Layer) || !InView(view, block.Bounds, out float blockDistance)) continue;
-            if (blockDistance >= SceneryBlockDistance)
-            {
-                DrawLevel(block.Far.Levels, LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop, block.Far.Bounds, Matrix4x4.Identity, blockDistance);
-                continue;
-            }
-            foreach (var chunk in block.Cells) DrawCell(chunk, view);
+            if (blockDistance >= SceneryBlockDistance) DrawFarBlock(block, view, blockDistance);
+            else foreach (var chunk in block.Cells) DrawCell(chunk, view);
         }
         foreach (var group in groups.All)
         {
@@ -294,7 +290,7 @@ public sealed class SceneRenderer : IDisposable
                 r.Material.Color.ToRaylib(), r.Material.Emission.ToVector3());
         }
         opaque.DrawNearestFirst(shader);
-        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky);
+        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky, LowestSkyDrop(cam, view));
         // see-through things far to near, so that nearer ones blend over farther ones
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         foreach (var (r, m, b, _) in seeThrough) DrawRenderer(r, m, b);
@@ -302,6 +298,23 @@ public sealed class SceneRenderer : IDisposable
 
         DrawLines(cam);
         particles.Draw(view.Eye, view.Forward, view.Up, cam.CullingMask);
+    }
+
+    /// <summary>A far block as one mesh when all its cells are in view, else only the cells that are, at the same
+    /// level: at the edge of the view a cell's triangles cost more than the draw calls saved.</summary>
+    private void DrawFarBlock(StaticBatcher.Block block, View view, float blockDistance)
+    {
+        int level = LevelFor(SceneryBlockLevels, blockDistance) + view.DetailDrop;
+        bool whole = true;
+        foreach (var chunk in block.Cells) whole &= view.Frustum.Sees(chunk.Bounds);
+        if (whole)
+        {
+            DrawLevel(block.Far.Levels, level, block.Far.Bounds, Matrix4x4.Identity, blockDistance);
+            return;
+        }
+        foreach (var chunk in block.Cells)
+            if (InView(view, chunk.Bounds, out float distance))
+                DrawLevel(chunk.Whole.Levels, level + StaticBatcher.FarLevelsFrom, chunk.Whole.Bounds, Matrix4x4.Identity, distance);
     }
 
     /// <summary>A cell whole, or as its quarters when near, the nearest of them as built.</summary>
@@ -340,6 +353,30 @@ public sealed class SceneRenderer : IDisposable
                         DrawPiece(quarter, LevelFor(TerrainQuarterLevels, near) + view.DetailDrop, origin, move, near);
             }
         }
+    }
+
+    /// <summary>The steepest fall of a sight line along which this view can still see sky: a steeper one sinks
+    /// below the lowest ground of a terrain the eye stands over before it leaves that terrain or passes the far
+    /// plane, and the ground is drawn out to the terrain's edge. Null when the eye stands over no terrain.</summary>
+    private float? LowestSkyDrop(EngineCamera cam, View view)
+    {
+        float? lowest = null;
+        foreach (var terrain in terrainList)
+        {
+            if (!Sees(cam, terrain.GameObject.Layer)) continue;
+            var origin = terrain.Transform.Position;
+            float size = terrain.Data!.Size;
+            float x = view.Eye.X - origin.X, z = view.Eye.Z - origin.Z;
+            float edge = MathF.Min(MathF.Min(x, size - x), MathF.Min(z, size - z));
+            float ground = float.MaxValue;
+            foreach (var block in terrains.For(terrain.Data)) ground = MathF.Min(ground, block.Whole.Min.Y);
+            // short of the far plane even along the picture's corners, as long as the fall is gentle
+            float reach = MathF.Min(edge, view.Far * 0.9f);
+            float drop = (view.Eye.Y - origin.Y - ground) / reach;
+            if (edge <= 0f || drop <= 0f || drop > 0.4f) continue;
+            lowest = MathF.Min(lowest ?? drop, drop);
+        }
+        return lowest;
     }
 
     private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, float distance) =>

@@ -16,16 +16,19 @@ public sealed class StaticBatcher : IDisposable
     public const float ChunkSize = 32f;
 
     /// <summary>Per level of detail of a whole cell, drawn from some way off: how finely round shapes are cut and
-    /// the least size (across) of an object kept.</summary>
-    private static readonly (ShapeDetail detail, float minimumSize)[] WholeRules =
-        [(ShapeDetail.Coarse, 0.3f), (ShapeDetail.Far, 0.8f), (ShapeDetail.Horizon, 2.2f)];
+    /// the least size (across) of an object kept. Tall upright cylinders (trunks, posts) lose their end discs there:
+    /// the foot stands in the ground, and the top is hidden in a crown or seen edge-on from that far.</summary>
+    private static readonly MergeRule[] WholeRules =
+        [new(ShapeDetail.Coarse, 0.3f, true), new(ShapeDetail.Far, 0.8f, true), new(ShapeDetail.Horizon, 2.2f, true)];
+
+    /// <summary>The first of a whole cell's levels that blocks of four cells also have.</summary>
+    public const int FarLevelsFrom = 1;
 
     /// <summary>The far levels of a whole cell, which blocks of four cells also have.</summary>
-    private static readonly (ShapeDetail detail, float minimumSize)[] FarRules = WholeRules[1..];
+    private static readonly MergeRule[] FarRules = WholeRules[FarLevelsFrom..];
 
     /// <summary>The same for the quarters of a cell, drawn near the eye: everything is kept.</summary>
-    private static readonly (ShapeDetail detail, float minimumSize)[] QuarterRules =
-        [(ShapeDetail.Fine, 0f), (ShapeDetail.Coarse, 0f)];
+    private static readonly MergeRule[] QuarterRules = [new(ShapeDetail.Fine, 0f, false), new(ShapeDetail.Coarse, 0f, false)];
 
     private readonly MeshLibrary library;
     private readonly Dictionary<(int x, int z, int layer), Chunk> chunks = new();
@@ -38,6 +41,17 @@ public sealed class StaticBatcher : IDisposable
     public Dictionary<(int x, int z, int layer), Block>.ValueCollection Blocks => blocks.Values;
 
     public bool IsMerged(MeshRenderer renderer) => merged.Contains(renderer);
+
+    /// <summary>A cylinder standing within about 15 degrees of upright, at least twice as tall as it is wide.</summary>
+    public static bool IsTallUprightCylinder(Primitive primitive, Matrix4x4 m)
+    {
+        if (primitive != Primitive.Cylinder) return false;
+        var axis = new Vector3(m.M21, m.M22, m.M23);
+        float width = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M31, m.M32, m.M33).Length());
+        float height = axis.Length();
+        return height >= 2f * width && MathF.Abs(axis.Y) >= 0.965f * height;
+    }
+
 
     private static bool CanMerge(MeshRenderer r) =>
         r.GameObject.IsStatic && r.IsActiveAndEnabled && r.Material.Color.A >= 0.999f &&
@@ -168,13 +182,20 @@ public sealed class StaticBatcher : IDisposable
             Bounds = Bounds.Around(quarters.SelectMany(q => q[0].Positions).ToList());
         }
 
-        internal static void Append(MeshLibrary library, MeshRenderer r, (ShapeDetail detail, float minimumSize)[] rules, MeshData[] levels)
+        internal static void Append(MeshLibrary library, MeshRenderer r, MergeRule[] rules, MeshData[] levels)
         {
             var scale = r.Transform.LossyScale;
             var color = r.Material.Color.ToRaylib();
+            var m = r.Transform.LocalToWorld;
+            bool tallUpright = IsTallUprightCylinder(r.Primitive, m);
             for (int i = 0; i < rules.Length; i++)
-                if (scale.Length() >= rules[i].minimumSize)
-                    levels[i].Append(library.Data(r.Primitive, scale, rules[i].detail), r.Transform.LocalToWorld, color);
+            {
+                if (scale.Length() < rules[i].MinimumSize) continue;
+                var shape = tallUpright && rules[i].OpenTallCylinders
+                    ? library.OpenCylinder(rules[i].Detail)
+                    : library.Data(r.Primitive, scale, rules[i].Detail);
+                levels[i].Append(shape, m, color);
+            }
         }
 
         internal void Unload()

@@ -14,8 +14,11 @@ public class PrimitiveShapeTests
             yield return ["cylinder", PrimitiveShapes.Cylinder(detail)];
             yield return ["cone", PrimitiveShapes.Cone(detail)];
             yield return ["capsule 1:3", PrimitiveShapes.Capsule(3f, detail)];
+            yield return ["open cylinder", PrimitiveShapes.Cylinder(detail, withEnds: false)];
         }
     }
+
+    public static IEnumerable<object[]> ClosedShapes() => Shapes().Where(s => (string)s[0] != "open cylinder");
 
     /// <summary>Back faces are culled, so a face wound the wrong way leaves a hole in the model; a triangle
     /// with no area shows nothing and still costs the software renderer its set-up.</summary>
@@ -36,6 +39,30 @@ public class PrimitiveShapeTests
         foreach (var p in shape.Positions)
             Assert.True(MathF.Abs(p.X) <= 0.5001f && MathF.Abs(p.Y) <= 0.5001f && MathF.Abs(p.Z) <= 0.5001f, $"{name}: {p} outside the unit box");
     }
+
+    /// <summary>A closed shape leaves no gap: every edge between two corners is walked once each way, by the
+    /// triangles on either side of it. A cap cut wrongly or a dropped triangle leaves an edge walked only once.
+    /// Corners are matched by place, since the rows of a round shape meet in repeated vertices at its poles.</summary>
+    [Theory]
+    [MemberData(nameof(ClosedShapes))]
+    public void ClosedShapes_HaveNoHoles(string name, MeshData shape)
+    {
+        var edges = new Dictionary<(Vector3 from, Vector3 to), int>();
+        for (int i = 0; i < shape.Indices.Count; i += 3)
+            for (int k = 0; k < 3; k++)
+            {
+                var from = Rounded(shape.Positions[shape.Indices[i + k]]);
+                var to = Rounded(shape.Positions[shape.Indices[i + (k + 1) % 3]]);
+                edges[(from, to)] = edges.GetValueOrDefault((from, to)) + 1;
+            }
+        foreach (var ((from, to), count) in edges)
+        {
+            Assert.True(count == 1, $"{name}: edge {from} → {to} walked {count} times");
+            Assert.True(edges.ContainsKey((to, from)), $"{name}: edge {from} → {to} has nothing on its other side");
+        }
+    }
+
+    private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 
     [Fact]
     public void Capsule_HasRoundCaps_OnceScaledToItsAspect()
