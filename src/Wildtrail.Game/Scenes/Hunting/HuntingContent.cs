@@ -18,7 +18,7 @@ public static class HuntingContent
     public const int RifleHitMask = (1 << Layers.Animal) | (1 << Layers.Default) | (1 << Layers.Ground) | (1 << Layers.Vehicle) | (1 << Layers.Interactable);
 
     /// <summary>Energy a second on the hunting ground: the grounds lie far apart and a newcomer misses a lot, so a
-    /// full bar lasts about eleven minutes; the camp fire by the lodge cooks as often as needed.</summary>
+    /// full bar lasts about eleven minutes; the camp fire near the lodge cooks as often as needed.</summary>
     public const float EnergyDrainPerSecond = 0.15f;
 
     public static void Build(LevelContext level)
