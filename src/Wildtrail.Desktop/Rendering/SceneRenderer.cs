@@ -106,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
             batcher.Rebuild(singles);
             lookedUp = true;
         }
-        batcher.Refresh();
+        batcher.Refresh(world);
         groups.Refresh();
         // the renderers merged into nothing, worked out again only when the scene or the groups changed
         if (lookedUp || unmergedFrom != groups.Version)
