@@ -27,9 +27,9 @@ public sealed class SceneRenderer : IDisposable
     private static readonly float[] TerrainBlockLevels = [70f, 140f];
     private const float SceneryQuarterDistance = 16f;
     private static readonly float[] SceneryQuarterLevels = [10f];
-    private static readonly float[] SceneryLevelDistances = [30f, 60f];
+    private static readonly float[] SceneryLevelDistances = [24f, 48f];
     private const float SceneryBlockDistance = 40f;
-    private static readonly float[] SceneryBlockLevels = [50f];
+    private static readonly float[] SceneryBlockLevels = [45f];
     private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
