@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
     // levels of detail by distance to the nearest point of a piece (metres)
     private const float TerrainQuarterDistance = 28f;
     private static readonly float[] TerrainQuarterLevels = [16f];
-    private static readonly float[] TerrainBlockLevels = [70f, 140f];
+    private static readonly float[] TerrainBlockLevels = [50f, 110f];
     private const float SceneryQuarterDistance = 16f;
     private static readonly float[] SceneryQuarterLevels = [10f];
     private static readonly float[] SceneryLevelDistances = [24f, 48f];
