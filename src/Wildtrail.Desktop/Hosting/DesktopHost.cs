@@ -39,6 +39,7 @@ public sealed class DesktopHost
         if (!fixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        SoftwareRendererThreads.Limit();
         Raylib.InitWindow(Width, Height, Title);
         // a display that cannot give a window (no OpenGL, say) leaves raylib without one; any further call would crash
         if (!Raylib.IsWindowReady())

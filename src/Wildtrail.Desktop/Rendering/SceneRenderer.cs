@@ -24,12 +24,12 @@ public sealed class SceneRenderer : IDisposable
     // levels of detail by distance to the nearest point of a piece (metres)
     private const float TerrainQuarterDistance = 28f;
     private static readonly float[] TerrainQuarterLevels = [16f];
-    private static readonly float[] TerrainBlockLevels = [70f, 140f];
+    private static readonly float[] TerrainBlockLevels = [50f, 110f];
     private const float SceneryQuarterDistance = 16f;
     private static readonly float[] SceneryQuarterLevels = [10f];
-    private static readonly float[] SceneryLevelDistances = [30f, 60f];
+    private static readonly float[] SceneryLevelDistances = [24f, 48f];
     private const float SceneryBlockDistance = 40f;
-    private static readonly float[] SceneryBlockLevels = [50f];
+    private static readonly float[] SceneryBlockLevels = [45f];
     private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
@@ -106,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
             batcher.Rebuild(singles);
             lookedUp = true;
         }
-        batcher.Refresh();
+        batcher.Refresh(world);
         groups.Refresh();
         // the renderers merged into nothing, worked out again only when the scene or the groups changed
         if (lookedUp || unmergedFrom != groups.Version)

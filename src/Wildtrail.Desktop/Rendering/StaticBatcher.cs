@@ -34,6 +34,7 @@ public sealed class StaticBatcher : IDisposable
     private readonly Dictionary<(int x, int z, int layer), Chunk> chunks = new();
     private readonly Dictionary<(int x, int z, int layer), Block> blocks = new();
     private readonly HashSet<MeshRenderer> merged = new();
+    private (int scenery, int components, int colors) lookedOver = (-1, -1, -1);
 
     public StaticBatcher(MeshLibrary library) => this.library = library;
 
@@ -81,9 +82,13 @@ public sealed class StaticBatcher : IDisposable
         foreach (var block in blocks.Values) block.Build(library);
     }
 
-    /// <summary>Rebuilds the cells whose objects changed since they were built.</summary>
-    public void Refresh()
+    /// <summary>Rebuilds the cells whose objects changed since they were built; looks them over only when the
+    /// world says something of the kind changed at all, as going through every merged object costs a share of the frame.</summary>
+    public void Refresh(World world)
     {
+        var seen = (world.SceneryVersion, world.ComponentsVersion, Engine.Material.ColorVersion);
+        if (seen == lookedOver) return;
+        lookedOver = seen;
         foreach (var block in blocks.Values)
         {
             bool dirty = false;
@@ -112,6 +117,7 @@ public sealed class StaticBatcher : IDisposable
 
     public void Clear()
     {
+        lookedOver = (-1, -1, -1);
         foreach (var chunk in chunks.Values) chunk.Unload();
         foreach (var block in blocks.Values) block.Far.Unload();
         chunks.Clear();

@@ -33,6 +33,8 @@ public abstract class Component : EngineObject
     /// <summary>Enabled and on an object that is active in the scene: this frame's callbacks will run.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { IsLive: true } g && g.ActiveInHierarchy;
 
+    private protected void SceneryChanged() => gameObject?.World.SceneryChanged();
+
     public bool Enabled
     {
         get => enabled;
@@ -40,6 +42,7 @@ public abstract class Component : EngineObject
         {
             if (enabled == value) return;
             enabled = value;
+            SceneryChanged();
             if (!IsCreated || gameObject is null || !gameObject.ActiveInHierarchy) return;
             if (value) RaiseEnabled();
             else RaiseDisabled();

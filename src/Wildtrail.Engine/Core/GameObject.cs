@@ -6,6 +6,7 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private bool destroyed;
+    private bool isStatic;
 
     internal GameObject(World world, string name, bool isTemplate)
     {
@@ -23,7 +24,16 @@ public sealed class GameObject : EngineObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Scenery that never moves; the renderer may merge it into shared meshes.</summary>
-    public bool IsStatic { get; set; }
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value) return;
+            isStatic = value;
+            World.SceneryChanged();
+        }
+    }
 
     /// <summary>A template lives outside the scene: it gets no callbacks and is only copied.</summary>
     public bool IsTemplate { get; }
@@ -153,6 +163,7 @@ public sealed class GameObject : EngineObject
     {
         bool now = ActiveInHierarchy;
         if (now == wasActive || !IsLive) return;
+        World.SceneryChanged();
         if (now) Activate();
         else Deactivate();
     }
@@ -197,6 +208,7 @@ public sealed class GameObject : EngineObject
     internal void MarkDestroying()
     {
         if (IsDestroying) return;
+        World.SceneryChanged();
         bool wasActive = ActiveInHierarchy;
         if (wasActive)
             foreach (var c in components) c.OnObjectDeactivated();

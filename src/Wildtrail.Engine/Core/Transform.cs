@@ -118,6 +118,7 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        if (GameObject.IsStatic) GameObject.World.SceneryChanged();
         foreach (var c in children) c.Touch();
     }
 

@@ -76,6 +76,14 @@ public sealed class World : IDisposable
     /// components (the renderer) knows when to look them up again.</summary>
     public int ComponentsVersion { get; private set; }
 
+    /// <summary>Changes whenever a static object moves, an object is switched on or off or destroyed, a component
+    /// is switched on or off, or a renderer gets another shape or other materials; with
+    /// <see cref="Material.ColorVersion"/> it lets the renderer skip looking over its merged scenery in a frame
+    /// where none of that happened.</summary>
+    public int SceneryVersion { get; private set; }
+
+    internal void SceneryChanged() => SceneryVersion++;
+
     public T GetService<T>() where T : class, new()
     {
         if (!services.TryGetValue(typeof(T), out var s))

@@ -7,11 +7,29 @@ public enum Primitive { Box, Sphere, Cylinder, Cone, Capsule, Plane }
 public sealed class MeshRenderer : Component
 {
     private Material[] materials = [new Material(Color.White)];
+    private Primitive primitive = Primitive.Box;
 
-    public Primitive Primitive { get; set; } = Primitive.Box;
+    public Primitive Primitive
+    {
+        get => primitive;
+        set
+        {
+            if (primitive == value) return;
+            primitive = value;
+            SceneryChanged();
+        }
+    }
 
     /// <summary>The shared materials; changing one changes every renderer that shares it.</summary>
-    public Material[] SharedMaterials { get => materials; set => materials = value.Length == 0 ? [new Material(Color.White)] : value; }
+    public Material[] SharedMaterials
+    {
+        get => materials;
+        set
+        {
+            materials = value.Length == 0 ? [new Material(Color.White)] : value;
+            SceneryChanged();
+        }
+    }
 
     public Material Material => materials[0];
 
