@@ -31,6 +31,9 @@ public sealed class DesktopHost
     /// <summary>The figures of the last fixed run (<c>--frames</c>), for the log line and benchmarks.</summary>
     public FrameReport? Report { get; private set; }
 
+    private const int MinPacedHertz = 30;
+    private const int MaxPacedHertz = 500;
+
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -51,7 +54,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         // Below this the HUD, which shrinks to fit the window, would get too small to read.
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (!fixedRun) Raylib.SetTargetFPS(60);
+        if (!fixedRun) PaceToDisplay();
         try
         {
             return Loop(fixedRun);
@@ -60,6 +63,16 @@ public sealed class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Frames as fast as the display shows them: a 144 Hz monitor gets 144, not a fixed 60; a display that
+    /// reports no sensible rate leaves the frame rate free.</summary>
+    private void PaceToDisplay()
+    {
+        int hertz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        int target = hertz is >= MinPacedHertz and <= MaxPacedHertz ? hertz : 0;
+        Raylib.SetTargetFPS(target);
+        world.Log.Info(target > 0 ? $"Frame rate paced to the display's {target} Hz" : $"Display reports {hertz} Hz; frame rate left free");
     }
 
     private int Loop(bool fixedRun)
