@@ -12,6 +12,7 @@ public sealed class MeshLibrary : IDisposable
     private readonly Dictionary<(Primitive, int, ShapeDetail), MeshData> data = new();
     private readonly Dictionary<ShapeDetail, MeshData> openCylinders = new();
     private readonly Dictionary<(Primitive, int), Mesh> uploaded = new();
+    private MeshData? farCone;
 
     /// <summary>The shape on the CPU, for merging into scenery.</summary>
     public MeshData Data(Primitive primitive, Vector3 scale, ShapeDetail detail)
@@ -27,6 +28,9 @@ public sealed class MeshLibrary : IDisposable
         if (!openCylinders.TryGetValue(detail, out var shape)) openCylinders[detail] = shape = PrimitiveShapes.Cylinder(detail, withEnds: false);
         return shape;
     }
+
+    /// <summary>A three-sided pyramid without a base, for merging the cones of crowns seen from afar.</summary>
+    public MeshData FarCone() => farCone ??= PrimitiveShapes.Cone(ShapeDetail.Horizon, withBase: false);
 
     /// <summary>The finely cut shape on the GPU, for drawing one object.</summary>
     public Mesh Gpu(Primitive primitive, Vector3 scale)

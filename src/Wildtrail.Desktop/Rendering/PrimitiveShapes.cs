@@ -63,7 +63,8 @@ public static class PrimitiveShapes
         return m;
     }
 
-    public static MeshData Cone(ShapeDetail detail)
+    /// <param name="withBase">False leaves out the disc at the foot, for a crown whose underside never shows.</param>
+    public static MeshData Cone(ShapeDetail detail, bool withBase = true)
     {
         var m = new MeshData();
         int segments = detail.Segments;
@@ -80,7 +81,7 @@ public static class PrimitiveShapes
             int apex = m.AddVertex(Vector3.UnitY * 0.5f, Vector3.Normalize(mid + Vector3.UnitY * slope), White);
             AddTriangleFacing(m, mid, rim[i], rim[i + 1], apex);
         }
-        Cap(m, -0.5f, -Vector3.UnitY, segments);
+        if (withBase) Cap(m, -0.5f, -Vector3.UnitY, segments);
         return m;
     }
 

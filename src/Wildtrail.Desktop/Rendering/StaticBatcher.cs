@@ -17,9 +17,14 @@ public sealed class StaticBatcher : IDisposable
 
     /// <summary>Per level of detail of a whole cell, drawn from some way off: how finely round shapes are cut and
     /// the least size (across) of an object kept. Tall upright cylinders (trunks, posts) lose their end discs there:
-    /// the foot stands in the ground, and the top is hidden in a crown or seen edge-on from that far.</summary>
+    /// the foot stands in the ground, and the top is hidden in a crown or seen edge-on from that far. On the far
+    /// levels upright cones (the tiers of a fir) are pyramids of three sides without a base: from the eye's height
+    /// the foot of a crown is seen edge-on, and the facets are lost in the distance.</summary>
     private static readonly MergeRule[] WholeRules =
-        [new(ShapeDetail.Coarse, 0.3f, true), new(ShapeDetail.Far, 0.8f, true), new(ShapeDetail.Horizon, 2.2f, true)];
+    [
+        new(ShapeDetail.Coarse, 0.3f, true, false), new(ShapeDetail.Far, 0.8f, true, true),
+        new(ShapeDetail.Horizon, 2.2f, true, true),
+    ];
 
     /// <summary>The first of a whole cell's levels that blocks of four cells also have.</summary>
     public const int FarLevelsFrom = 1;
@@ -28,7 +33,7 @@ public sealed class StaticBatcher : IDisposable
     private static readonly MergeRule[] FarRules = WholeRules[FarLevelsFrom..];
 
     /// <summary>The same for the quarters of a cell, drawn near the eye: everything is kept.</summary>
-    private static readonly MergeRule[] QuarterRules = [new(ShapeDetail.Fine, 0f, false), new(ShapeDetail.Coarse, 0f, false)];
+    private static readonly MergeRule[] QuarterRules = [new(ShapeDetail.Fine, 0f, false, false), new(ShapeDetail.Coarse, 0f, false, false)];
 
     private readonly MeshLibrary library;
     private readonly Dictionary<(int x, int z, int layer), Chunk> chunks = new();
@@ -52,6 +57,10 @@ public sealed class StaticBatcher : IDisposable
         float height = axis.Length();
         return height >= 2f * width && MathF.Abs(axis.Y) >= 0.965f * height;
     }
+
+    /// <summary>A cone pointing up within about 15 degrees, so that its base faces the ground.</summary>
+    public static bool IsUprightCone(Primitive primitive, Matrix4x4 m) =>
+        primitive == Primitive.Cone && m.M22 >= 0.965f * new Vector3(m.M21, m.M22, m.M23).Length();
 
 
     private static bool CanMerge(MeshRenderer r) =>
@@ -194,11 +203,12 @@ public sealed class StaticBatcher : IDisposable
             var color = r.Material.Color.ToRaylib();
             var m = r.Transform.LocalToWorld;
             bool tallUpright = IsTallUprightCylinder(r.Primitive, m);
+            bool uprightCone = IsUprightCone(r.Primitive, m);
             for (int i = 0; i < rules.Length; i++)
             {
                 if (scale.Length() < rules[i].MinimumSize) continue;
-                var shape = tallUpright && rules[i].OpenTallCylinders
-                    ? library.OpenCylinder(rules[i].Detail)
+                var shape = tallUpright && rules[i].OpenTallCylinders ? library.OpenCylinder(rules[i].Detail)
+                    : uprightCone && rules[i].FarCones ? library.FarCone()
                     : library.Data(r.Primitive, scale, rules[i].Detail);
                 levels[i].Append(shape, m, color);
             }

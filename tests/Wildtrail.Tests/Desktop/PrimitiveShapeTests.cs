@@ -15,10 +15,13 @@ public class PrimitiveShapeTests
             yield return ["cone", PrimitiveShapes.Cone(detail)];
             yield return ["capsule 1:3", PrimitiveShapes.Capsule(3f, detail)];
             yield return ["open cylinder", PrimitiveShapes.Cylinder(detail, withEnds: false)];
+            yield return ["open cone", PrimitiveShapes.Cone(detail, withBase: false)];
         }
     }
 
-    public static IEnumerable<object[]> ClosedShapes() => Shapes().Where(s => (string)s[0] != "open cylinder");
+    public static IEnumerable<object[]> ClosedShapes() => Shapes().Where(s => !((string)s[0]).StartsWith("open"));
+
+    public static IEnumerable<object[]> OpenShapes() => Shapes().Where(s => ((string)s[0]).StartsWith("open"));
 
     /// <summary>Back faces are culled, so a face wound the wrong way leaves a hole in the model; a triangle
     /// with no area shows nothing and still costs the software renderer its set-up.</summary>
@@ -47,6 +50,32 @@ public class PrimitiveShapeTests
     [MemberData(nameof(ClosedShapes))]
     public void ClosedShapes_HaveNoHoles(string name, MeshData shape)
     {
+        var edges = Edges(shape);
+        foreach (var ((from, to), count) in edges)
+        {
+            Assert.True(count == 1, $"{name}: edge {from} → {to} walked {count} times");
+            Assert.True(edges.ContainsKey((to, from)), $"{name}: edge {from} → {to} has nothing on its other side");
+        }
+    }
+
+    /// <summary>A shape left open at its ends has its holes there and nowhere else: every edge with nothing on its
+    /// other side runs round the rim of an end.</summary>
+    [Theory]
+    [MemberData(nameof(OpenShapes))]
+    public void OpenShapes_AreOpenOnlyAtTheirEnds(string name, MeshData shape)
+    {
+        var edges = Edges(shape);
+        foreach (var ((from, to), count) in edges)
+        {
+            Assert.True(count == 1, $"{name}: edge {from} → {to} walked {count} times");
+            if (edges.ContainsKey((to, from))) continue;
+            bool onRim = from.Y == to.Y && MathF.Abs(from.Y) == 0.5f;
+            Assert.True(onRim, $"{name}: edge {from} → {to} leaves a hole in the side");
+        }
+    }
+
+    private static Dictionary<(Vector3 from, Vector3 to), int> Edges(MeshData shape)
+    {
         var edges = new Dictionary<(Vector3 from, Vector3 to), int>();
         for (int i = 0; i < shape.Indices.Count; i += 3)
             for (int k = 0; k < 3; k++)
@@ -55,11 +84,7 @@ public class PrimitiveShapeTests
                 var to = Rounded(shape.Positions[shape.Indices[i + (k + 1) % 3]]);
                 edges[(from, to)] = edges.GetValueOrDefault((from, to)) + 1;
             }
-        foreach (var ((from, to), count) in edges)
-        {
-            Assert.True(count == 1, $"{name}: edge {from} → {to} walked {count} times");
-            Assert.True(edges.ContainsKey((to, from)), $"{name}: edge {from} → {to} has nothing on its other side");
-        }
+        return edges;
     }
 
     private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
