@@ -62,7 +62,6 @@ public sealed class StaticBatcher : IDisposable
     public static bool IsUprightCone(Primitive primitive, Matrix4x4 m) =>
         primitive == Primitive.Cone && m.M22 >= 0.965f * new Vector3(m.M21, m.M22, m.M23).Length();
 
-
     private static bool CanMerge(MeshRenderer r) =>
         r.GameObject.IsStatic && r.IsActiveAndEnabled && r.Material.Color.A >= 0.999f &&
         r.Material.Emission is { R: <= 0f, G: <= 0f, B: <= 0f };
