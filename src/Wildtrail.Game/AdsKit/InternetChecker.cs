@@ -94,7 +94,7 @@ public sealed class InternetChecker : Component
     /// time stopped and the cursor free after the gate goes.</summary>
     private static bool AnotherPanelHoldsTime =>
         Singleton.Live(GameManager.instance) is { IsRunHalted: true }
-        || Singleton.Live(MissionOfferPanelUI.instance)?.panelRoot is { ActiveInHierarchy: true };
+        || Singleton.Live(MissionOfferPanelUI.instance) is { IsOpen: true };
 
     private bool PanelIsUp => noInternetPanel.IsAlive() && noInternetPanel.ActiveSelf;
 

@@ -8,5 +8,9 @@ namespace Wildtrail.Game;
 /// leave the map turned by whatever angle lay between the two.</summary>
 public sealed class MinimapHeading : Component
 {
-    protected override void OnLateUpdate() => Transform.LocalRotation = Quaternion.Identity;
+    protected override void OnLateUpdate()
+    {
+        // only after a re-parent: setting the pose every frame would mark the camera moved every frame
+        if (Transform.LocalRotation != Quaternion.Identity) Transform.LocalRotation = Quaternion.Identity;
+    }
 }

@@ -13,7 +13,7 @@ public sealed class MissionOfferCursor : Component
 
     protected override void OnUpdate()
     {
-        bool open = panel.IsAlive() && panel.panelRoot is { ActiveInHierarchy: true };
+        bool open = panel.IsAlive() && panel.IsOpen;
         if (open)
         {
             World.Cursor.LockState = CursorLockMode.None;

@@ -20,6 +20,9 @@ public sealed class MissionOfferPanelUI : Component
     public Button? rejectButton;
     public float typingSpeed = 0.03f;
 
+    /// <summary>The offer is on screen (and holds the game's time and cursor).</summary>
+    public bool IsOpen => panelRoot is { ActiveInHierarchy: true };
+
     private HuntingMasterNPC? currentNPC;
     private int currentMissionIndex;
     private RoutineHandle? typingCoroutine;
