@@ -87,26 +87,20 @@ public sealed class DesktopHost
         var recorder = options.Frames is { } total ? new FrameRecorder(total) : null;
         if (!scene.ShaderReady) world.Log.Warning("Lighting shader failed to compile; meshes draw with raylib's default look");
 
-        bool focused = Raylib.IsWindowFocused();
+        bool focused = Advance(fixedRun, Raylib.IsWindowFocused(), input, ads, overlay);
         int frame = 0;
         int exitCode = 0;
         double frameStart = Raylib.GetTime();
         double warmStart = frameStart;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested && (options.Frames is not { } n || frame < n))
+        while (!Raylib.WindowShouldClose() && (options.Frames is not { } n || frame < n))
         {
-            if (!fixedRun) focused = TrackFocus(focused);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
-            input.Update(world);
-            ads.Update(input);
-            world.Step(fixedRun ? FixedFrameTime : Raylib.GetFrameTime());
-
             Raylib.BeginDrawing();
             if (!scene.Render(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.ClearBackground(Raylib_cs.Color.Black);
             ui.Draw(world);
             ads.Draw();
             overlay.Draw(ui.Font);
-            bool last = options.Frames is { } count && (frame == count - 1 || world.QuitRequested);
+            bool last = world.QuitRequested || (options.Frames is { } count && frame == count - 1);
             if (last && options.Screenshot is { } path)
             {
                 var error = FrameCapture.Save(path);
@@ -116,6 +110,15 @@ public sealed class DesktopHost
                     world.Log.Error(error);
                     exitCode = 1;
                 }
+            }
+            if (!last)
+            {
+                // A software renderer fills this frame's pixels on its own threads until the swap; the next
+                // frame's state is worked out meanwhile instead of before the drawing starts. What is drawn
+                // thus lags the input by one frame, as with any renderer that queues a frame.
+                Rlgl.DrawRenderBatchActive();
+                GlFlush.Run();
+                focused = Advance(fixedRun, focused, input, ads, overlay);
             }
             Raylib.EndDrawing();
             targets.EndFrame();
@@ -129,6 +132,7 @@ public sealed class DesktopHost
             allocatedBefore = allocated;
             frame++;
             if (frame == FrameRecorder.WarmUpFrames) warmStart = now;
+            if (last) break;
         }
         if (recorder?.Report() is { } report)
         {
@@ -137,6 +141,17 @@ public sealed class DesktopHost
         }
         else if (!fixedRun) LogAverageFrameRate(frame - FrameRecorder.WarmUpFrames, Raylib.GetTime() - warmStart);
         return exitCode;
+    }
+
+    /// <summary>Feeds the input read at the last swap to the world and steps it to the state drawn next.</summary>
+    private bool Advance(bool fixedRun, bool focused, DesktopInput input, AdOverlay ads, StatsOverlay overlay)
+    {
+        if (!fixedRun) focused = TrackFocus(focused);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+        input.Update(world);
+        ads.Update(input);
+        world.Step(fixedRun ? FixedFrameTime : Raylib.GetFrameTime());
+        return focused;
     }
 
     /// <summary>The app is in the foreground while its window has the focus and is not minimised.</summary>

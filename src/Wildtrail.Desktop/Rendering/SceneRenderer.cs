@@ -380,7 +380,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private void DrawPiece(TerrainPiece piece, int level, Vector3 origin, Matrix4x4 move, float distance) =>
-        opaque.AddGround(piece.Levels[Math.Min(level, piece.Levels.Length - 1)], SphereAround(piece, origin), move, distance);
+        opaque.AddMerged(piece.Levels[Math.Min(level, piece.Levels.Length - 1)], SphereAround(piece, origin), move, distance);
 
     private void DrawLevel(List<Mesh>[] levels, int level, Bounds bounds, Matrix4x4 raylibTransform, float distance) =>
         opaque.AddMerged(levels[Math.Min(level, levels.Length - 1)], bounds, raylibTransform, distance);

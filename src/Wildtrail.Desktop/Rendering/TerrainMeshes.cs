@@ -121,7 +121,8 @@ public sealed class TerrainMeshes : IDisposable
         return samples;
     }
 
-    /// <summary>A strip hanging down from an edge; terrain is drawn without back-face culling, so one face does.</summary>
+    /// <summary>A strip hanging down from an edge, facing out of the piece. A gap along an edge only ever shows
+    /// from the side of the lower piece, under the higher one's edge: that is, from outside the higher piece.</summary>
     private static void Skirt(MeshData m, TerrainData data, List<(int x, int z)> edge, float drop)
     {
         for (int i = 0; i + 1 < edge.Count; i++)

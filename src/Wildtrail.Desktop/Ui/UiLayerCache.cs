@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wildtrail.Desktop.Rendering;
 
 namespace Wildtrail.Desktop.Ui;
 
@@ -8,6 +9,8 @@ namespace Wildtrail.Desktop.Ui;
 /// renderer its many small shapes and text runs cost a good share of the frame. Only the parts of the texture
 /// that hold UI are laid over the scene (blending a whole screen costs as much as drawing the UI), in one batch.
 /// The texture holds premultiplied colour, so see-through panels blend over the scene as if drawn directly.
+/// Where the context can copy textures, those parts are copied into a plain texture and shown from that: a
+/// software renderer would otherwise wait for the whole scene to be drawn before it samples a render texture.
 /// </summary>
 public sealed class UiLayerCache : IDisposable
 {
@@ -20,6 +23,8 @@ public sealed class UiLayerCache : IDisposable
     private readonly List<Rectangle> regions = new();
     private RenderTexture2D texture;
     private bool hasTexture;
+    private Texture2D shown;
+    private bool hasShown;
     private int signature;
     private bool current;
 
@@ -59,6 +64,28 @@ public sealed class UiLayerCache : IDisposable
         foreach (var r in drawn)
             if (Clip(r, bounds) is { } clipped) regions.Add(clipped);
         MergeOverlaps(regions);
+        CopyRegions();
+    }
+
+    private void CopyRegions()
+    {
+        if (!TextureCopy.Available) return;
+        int width = texture.Texture.Width, height = texture.Texture.Height;
+        if (hasShown && (shown.Width != width || shown.Height != height))
+        {
+            Raylib.UnloadTexture(shown);
+            hasShown = false;
+        }
+        if (!hasShown)
+        {
+            var blank = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
+            shown = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            hasShown = true;
+        }
+        // render textures are stored upside down; the copy keeps them so, and is sampled the same way
+        foreach (var r in regions)
+            TextureCopy.Run(texture.Texture.Id, shown.Id, (int)r.X, height - (int)(r.Y + r.Height), (int)r.Width, (int)r.Height);
     }
 
     /// <summary>Until no two overlap, any two that do become the box around both.</summary>
@@ -108,7 +135,7 @@ public sealed class UiLayerCache : IDisposable
         {
             // render textures are stored upside down
             var source = new Rectangle(r.X, height - (r.Y + r.Height), r.Width, -r.Height);
-            Raylib.DrawTexturePro(texture.Texture, source, r, Vector2.Zero, 0f, white);
+            Raylib.DrawTexturePro(hasShown ? shown : texture.Texture, source, r, Vector2.Zero, 0f, white);
         }
         Raylib.EndBlendMode();
     }
@@ -119,6 +146,7 @@ public sealed class UiLayerCache : IDisposable
     public void Dispose()
     {
         if (hasTexture) Raylib.UnloadRenderTexture(texture);
-        hasTexture = false;
+        if (hasShown) Raylib.UnloadTexture(shown);
+        hasTexture = hasShown = false;
     }
 }
