@@ -6,12 +6,14 @@ namespace Wildtrail.Desktop.Rendering;
 /// <summary>A view's opaque draw calls, gathered and then drawn nearest first, the ground among the rest: what the
 /// near ones cover fails the depth test before it is shaded, which a software renderer on a busy machine notices.
 /// (Nothing in the scenes lies flat in the ground's own plane, so the order never decides a tie in depth.)
-/// Every so many draw calls the commands are flushed, so that a software renderer's threads start filling the
-/// near, large things while the far ones are still being set up; flushing much more often costs more than it gains.
+/// The commands are flushed every so many triangles, the first time soon, so that a software renderer's threads
+/// start filling the near, large things while the far ones are still being set up, and little is left to fill
+/// once the last is; flushing much more often costs more than it gains.
 /// Blending is off meanwhile: raylib leaves it on, and a software renderer would read back every pixel it writes.</summary>
 public sealed class OpaqueDraws
 {
-    private const int DrawsPerFlush = 20;
+    private const int TrianglesBeforeFirstFlush = 1000;
+    private const int TrianglesPerFlush = 5000;
 
     private static readonly Color White = new(255, 255, 255, 255);
 
@@ -30,18 +32,26 @@ public sealed class OpaqueDraws
         waiting.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        int sinceFlush = 0;
+        int unflushed = TrianglesPerFlush - TrianglesBeforeFirstFlush;
         foreach (var d in waiting)
         {
-            if (++sinceFlush > DrawsPerFlush)
+            if (unflushed >= TrianglesPerFlush)
             {
                 GlFlush.Run();
-                sinceFlush = 1;
+                unflushed = 0;
             }
             shader.UseLightsFor(d.Bounds);
-            if (d.Meshes is null) shader.Draw(d.Single, d.Color, d.Emission, d.Transform);
-            else
-                foreach (var mesh in d.Meshes) shader.Draw(mesh, d.Color, d.Emission, d.Transform);
+            if (d.Meshes is null)
+            {
+                shader.Draw(d.Single, d.Color, d.Emission, d.Transform);
+                unflushed += d.Single.TriangleCount;
+                continue;
+            }
+            foreach (var mesh in d.Meshes)
+            {
+                shader.Draw(mesh, d.Color, d.Emission, d.Transform);
+                unflushed += mesh.TriangleCount;
+            }
         }
         Rlgl.EnableColorBlend();
         waiting.Clear();

@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly float[] GroupLevelDistances = [24f];
 
     private readonly LitShader shader = new();
+    private readonly FlatColourShader flatShader = new();
     private readonly MeshLibrary library = new();
     private readonly TerrainMeshes terrains = new();
     private readonly StaticBatcher batcher;
@@ -290,7 +291,7 @@ public sealed class SceneRenderer : IDisposable
                 r.Material.Color.ToRaylib(), r.Material.Emission.ToVector3());
         }
         opaque.DrawNearestFirst(shader);
-        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky, LowestSkyDrop(cam, view));
+        if (sky is not null) SkyPainter.Paint(view.Eye, view.Forward, view.Up, view.Far, view.TanHalfWidth, view.TanHalfHeight, sky, LowestSkyDrop(cam, view), flatShader);
         // see-through things far to near, so that nearer ones blend over farther ones
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         foreach (var (r, m, b, _) in seeThrough) DrawRenderer(r, m, b);
@@ -445,6 +446,7 @@ public sealed class SceneRenderer : IDisposable
         particles.Dispose();
         terrains.Dispose();
         library.Dispose();
+        flatShader.Dispose();
         shader.Dispose();
     }
 }

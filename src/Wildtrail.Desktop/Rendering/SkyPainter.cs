@@ -14,7 +14,7 @@ public static class SkyPainter
     /// <param name="lowestSkyDrop">When set, no sky shows along sight lines that fall more steeply than this
     /// (drop over distance): the quad's lower edge is raised to where the picture's sides reach that slope.</param>
     public static void Paint(Vector3 eye, Vector3 forward, Vector3 upHint, float far, float tanHalfWidth, float tanHalfHeight,
-        RenderSettings settings, float? lowestSkyDrop)
+        RenderSettings settings, float? lowestSkyDrop, FlatColourShader shader)
     {
         forward = Vector3.Normalize(forward);
         var right = Vector3.Normalize(Vector3.Cross(forward, upHint));
@@ -28,7 +28,10 @@ public static class SkyPainter
         var top = settings.SkyTop.ToRaylib();
         // the gradient runs over the whole picture, wherever the quad stops
         var low = Lerp(settings.SkyHorizon.ToRaylib(), top, (bottom + 1f) / 2f);
+        Raylib.BeginShaderMode(shader.Shader);
         Rlgl.DrawRenderBatchActive();
+        // the sky is opaque: blending would only read back every pixel
+        Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
         Corner(centre - across + high, top);
@@ -38,6 +41,8 @@ public static class SkyPainter
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Raylib.EndShaderMode();
     }
 
     /// <summary>How low on the picture (-1 its bottom, 1 its top) sky can show: the lowest point on either side
