@@ -96,8 +96,9 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && (options.Frames is not { } n || frame < n))
         {
             Raylib.BeginDrawing();
+            ui.Prepare(world);
             if (!scene.Render(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.ClearBackground(Raylib_cs.Color.Black);
-            ui.Draw(world);
+            ui.Draw();
             ads.Draw();
             overlay.Draw(ui.Font);
             bool last = world.QuitRequested || (options.Frames is { } count && frame == count - 1);

@@ -11,6 +11,8 @@ namespace Wildtrail.Desktop.Ui;
 /// The texture holds premultiplied colour, so see-through panels blend over the scene as if drawn directly.
 /// Where the context can copy textures, those parts are copied into a plain texture and shown from that: a
 /// software renderer would otherwise wait for the whole scene to be drawn before it samples a render texture.
+/// The copy is made at the start of the next frame, when the picture is long finished, so a change shows one
+/// frame late rather than the frame it is drawn in stalling on it.
 /// </summary>
 public sealed class UiLayerCache : IDisposable
 {
@@ -21,10 +23,12 @@ public sealed class UiLayerCache : IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly List<Rectangle> regions = new();
+    private readonly List<Rectangle> shownRegions = new();
     private RenderTexture2D texture;
     private bool hasTexture;
     private Texture2D shown;
     private bool hasShown;
+    private bool copyPending;
     private int signature;
     private bool current;
 
@@ -64,12 +68,14 @@ public sealed class UiLayerCache : IDisposable
         foreach (var r in drawn)
             if (Clip(r, bounds) is { } clipped) regions.Add(clipped);
         MergeOverlaps(regions);
-        CopyRegions();
+        copyPending = TextureCopy.Available;
     }
 
-    private void CopyRegions()
+    /// <summary>Copies the picture drawn last frame into the texture it is shown from. Call before drawing anything.</summary>
+    public void CatchUp()
     {
-        if (!TextureCopy.Available) return;
+        if (!copyPending || !hasTexture) return;
+        copyPending = false;
         int width = texture.Texture.Width, height = texture.Texture.Height;
         if (hasShown && (shown.Width != width || shown.Height != height))
         {
@@ -86,7 +92,12 @@ public sealed class UiLayerCache : IDisposable
         // render textures are stored upside down; the copy keeps them so, and is sampled the same way
         foreach (var r in regions)
             TextureCopy.Run(texture.Texture.Id, shown.Id, (int)r.X, height - (int)(r.Y + r.Height), (int)r.Width, (int)r.Height);
+        shownRegions.Clear();
+        shownRegions.AddRange(regions);
     }
+
+    /// <summary>The copy shows an earlier state of this picture, at its size.</summary>
+    private bool CopyUsable => hasShown && shownRegions.Count > 0 && shown.Width == texture.Texture.Width && shown.Height == texture.Texture.Height;
 
     /// <summary>Until no two overlap, any two that do become the box around both.</summary>
     public static void MergeOverlaps(List<Rectangle> rects)
@@ -130,18 +141,24 @@ public sealed class UiLayerCache : IDisposable
         if (!current) return;
         int height = texture.Texture.Height;
         var white = new Color(255, 255, 255, 255);
+        // the first picture, or the first after a resize or a spell drawn straight to the screen, has no copy yet
+        bool fromCopy = CopyUsable;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var r in regions)
+        foreach (var r in fromCopy ? shownRegions : regions)
         {
             // render textures are stored upside down
             var source = new Rectangle(r.X, height - (r.Y + r.Height), r.Width, -r.Height);
-            Raylib.DrawTexturePro(hasShown ? shown : texture.Texture, source, r, Vector2.Zero, 0f, white);
+            Raylib.DrawTexturePro(fromCopy ? shown : texture.Texture, source, r, Vector2.Zero, 0f, white);
         }
         Raylib.EndBlendMode();
     }
 
     /// <summary>The UI was drawn straight to the screen; the texture no longer shows it.</summary>
-    public void Forget() => current = false;
+    public void Forget()
+    {
+        current = false;
+        shownRegions.Clear();
+    }
 
     public void Dispose()
     {

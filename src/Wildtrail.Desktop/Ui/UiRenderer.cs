@@ -17,6 +17,8 @@ public sealed class UiRenderer : IDisposable
     private readonly HashSet<string> unknownIcons = new(StringComparer.Ordinal);
     private readonly UiLayerCache layer = new();
     private readonly List<Rectangle> drawnAreas = new();
+    private IReadOnlyList<UIRect> order = [];
+    private bool live;
 
     public UiRenderer(EngineLog log, RenderTargetCache targets)
     {
@@ -28,28 +30,35 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The regular face, for text the host draws over the UI.</summary>
     public Font Font => fonts.Regular;
 
-    public void Draw(World world)
+    /// <summary>Lays the UI out and, when what it shows changed, draws its picture again. Called before the
+    /// scene is drawn, so that making the picture never waits on the scene.</summary>
+    public void Prepare(World world)
     {
+        layer.CatchUp();
         // lay out again so the picture shows what this frame's updates changed (panels shown, bars moved)
         world.Ui.Layout();
-        var order = world.Ui.DrawOrder;
+        order = world.Ui.DrawOrder;
         if (order.Count == 0) return;
-        int signature = UiSignature.Of(order, out bool live);
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int signature = UiSignature.Of(order, out live);
         if (live)
         {
             // a camera picture changes every frame: nothing to keep
             layer.Forget();
-            DrawAll(order);
             return;
         }
-        if (!layer.Shows(signature, width, height))
-        {
-            layer.BeginRedraw(width, height);
-            DrawAll(order);
-            layer.EndRedraw(signature, drawnAreas);
-        }
-        layer.Present();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (layer.Shows(signature, width, height)) return;
+        layer.BeginRedraw(width, height);
+        DrawAll(order);
+        layer.EndRedraw(signature, drawnAreas);
+    }
+
+    /// <summary>Lays the prepared UI over the scene.</summary>
+    public void Draw()
+    {
+        if (order.Count == 0) return;
+        if (live) DrawAll(order);
+        else layer.Present();
     }
 
     private void DrawAll(IReadOnlyList<UIRect> order)
