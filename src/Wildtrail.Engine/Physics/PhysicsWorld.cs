@@ -14,8 +14,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly TriggerTracker triggers = new();
-    private readonly SortedBounds stationaryIndex = new();
-    private readonly MovingGrid movingIndex = new();
+    private readonly StationaryIndex stationaryIndex = new();
+    private readonly BoxGrid movingIndex = new();
     private readonly List<Collider> candidates = new();
     private readonly List<ContactPoint> points = new();
     private readonly Func<Collider, Rigidbody?> bodyOf;

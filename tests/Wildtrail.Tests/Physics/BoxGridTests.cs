@@ -4,9 +4,9 @@ using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Physics;
 
-/// <summary>The broad phase for bodies must answer exactly as a scan over every moving collider would, in the
+/// <summary>The broad phase must answer exactly as a scan over every collider handed to it would, in the
 /// same order: contacts and trigger messages are found in that order, and the game's tests see it.</summary>
-public class MovingGridTests
+public class BoxGridTests
 {
     public enum Herd { Spread, Clumped, WithHugeBox, AcrossTheOrigin }
 
@@ -36,7 +36,7 @@ public class MovingGridTests
                 box.Size = herd == Herd.WithHugeBox && i == 150 ? new Vector3(90f, 2f, 90f) : new Vector3(0.5f + Next(random, 6f), 1f, 0.5f + Next(random, 3f));
                 colliders.Add(box);
             }
-            var grid = new MovingGrid();
+            var grid = new BoxGrid();
             // the second round moves the herd on, as the bodies do between steps: cells left behind must not answer
             for (int round = 0; round < 2; round++)
             {

@@ -1,10 +1,10 @@
 namespace Wildtrail.Engine;
 
-/// <summary>Broad phase for colliders that move with bodies: their boxes dropped into square cells of the ground
-/// plane, rebuilt whenever the bodies have moved. A query looks only in the cells its box covers, so a step costs
-/// in proportion to the number of bodies rather than to its square. Answers come in the order the colliders were
-/// handed in, as a plain scan over all of them would give.</summary>
-internal sealed class MovingGrid
+/// <summary>Broad phase: colliders' boxes dropped into square cells of the ground plane, rebuilt whenever those
+/// colliders have moved (for the ones moving with bodies, every step). A query looks only in the cells its box
+/// covers, so a step costs in proportion to the number of colliders rather than to its square. Answers come in
+/// the order the colliders were handed in, as a plain scan over all of them would give.</summary>
+internal sealed class BoxGrid
 {
     private const float CellSize = 4f;
 
@@ -21,16 +21,16 @@ internal sealed class MovingGrid
     private int[] seen = [];
     private int query;
 
-    public void Build(IReadOnlyList<Collider> moving)
+    public void Build(IReadOnlyList<Collider> gridded)
     {
-        colliders = moving;
+        colliders = gridded;
         foreach (var list in cells.Values) list.Clear();
         everywhere.Clear();
         boxes.Clear();
-        if (seen.Length < moving.Count) seen = new int[Math.Max(moving.Count, seen.Length * 2)];
-        for (int i = 0; i < moving.Count; i++)
+        if (seen.Length < gridded.Count) seen = new int[Math.Max(gridded.Count, seen.Length * 2)];
+        for (int i = 0; i < gridded.Count; i++)
         {
-            var box = moving[i].Bounds;
+            var box = gridded[i].Bounds;
             boxes.Add(box);
             var (x0, z0, x1, z1) = CellRange(box);
             if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerBox)
