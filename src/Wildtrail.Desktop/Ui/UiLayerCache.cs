@@ -141,7 +141,7 @@ public sealed class UiLayerCache : IDisposable
         if (!current) return;
         int height = texture.Texture.Height;
         var white = new Color(255, 255, 255, 255);
-        // the first picture, or the first after a resize or a spell drawn straight to the screen, has no copy yet
+        // the first picture, and the first after a resize or after drawing straight to the screen, has no copy yet
         bool fromCopy = CopyUsable;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var r in fromCopy ? shownRegions : regions)
