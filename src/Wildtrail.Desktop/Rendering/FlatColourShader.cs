@@ -20,7 +20,8 @@ public sealed class FlatColourShader : IDisposable
         }
         """;
 
-    private const string FragmentSource =
+    /// <summary>Takes the colour the vertices worked out; the lit shader's pixels do no more either.</summary>
+    internal const string FragmentSource =
         """
         #version 330
         in vec4 fragColor;

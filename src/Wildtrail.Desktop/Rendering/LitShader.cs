@@ -55,17 +55,6 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource =
-        """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = fragColor;
-        }
-        """;
-
     // Every mesh draws with this one material; its diffuse colour is set per draw.
     private Material material;
     private readonly int emissionLoc, sunDirLoc, sunColorLoc, ambientLoc, viewPosLoc, fogColorLoc, fogRangeLoc, fogOnLoc;
@@ -73,7 +62,7 @@ public sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FlatColourShader.FragmentSource);
         emissionLoc = Raylib.GetShaderLocation(Shader, "emission");
         sunDirLoc = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColorLoc = Raylib.GetShaderLocation(Shader, "sunColor");

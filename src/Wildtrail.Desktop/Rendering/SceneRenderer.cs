@@ -369,8 +369,7 @@ public sealed class SceneRenderer : IDisposable
             float size = terrain.Data!.Size;
             float x = view.Eye.X - origin.X, z = view.Eye.Z - origin.Z;
             float edge = MathF.Min(MathF.Min(x, size - x), MathF.Min(z, size - z));
-            float ground = float.MaxValue;
-            foreach (var block in terrains.For(terrain.Data)) ground = MathF.Min(ground, block.Whole.Min.Y);
+            float ground = terrains.LowestGround(terrain.Data);
             // short of the far plane even along the picture's corners, as long as the fall is gentle
             float reach = MathF.Min(edge, view.Far * 0.9f);
             float drop = (view.Eye.Y - origin.Y - ground) / reach;

@@ -19,11 +19,23 @@ public sealed class TerrainMeshes : IDisposable
     private static readonly int[] AllSteps = [1, 2, 4, 8];
 
     private readonly Dictionary<TerrainData, List<TerrainBlock>> built = new();
+    private readonly Dictionary<TerrainData, float> lowest = new();
 
     public IReadOnlyList<TerrainBlock> For(TerrainData data)
     {
-        if (!built.TryGetValue(data, out var blocks)) built[data] = blocks = Build(data);
+        if (!built.TryGetValue(data, out var blocks))
+        {
+            built[data] = blocks = Build(data);
+            lowest[data] = blocks.Count == 0 ? float.MaxValue : blocks.Min(b => b.Whole.Min.Y);
+        }
         return blocks;
+    }
+
+    /// <summary>The lowest point of the ground as built, in the terrain's own space.</summary>
+    public float LowestGround(TerrainData data)
+    {
+        For(data);
+        return lowest[data];
     }
 
     private static List<TerrainBlock> Build(TerrainData data)
@@ -151,6 +163,7 @@ public sealed class TerrainMeshes : IDisposable
                 foreach (var quarter in block.Quarters) quarter.Unload();
             }
         built.Clear();
+        lowest.Clear();
     }
 
     public void Dispose() => Clear();
