@@ -106,9 +106,10 @@ public sealed class Animator : Component
         if (current is null || !IsActiveAndEnabled) return;
         if (NextTransition(current) is { } transition)
         {
-            foreach (var condition in transition.Conditions)
-                if (Controller.Parameters.GetValueOrDefault(condition.Parameter) == AnimatorParameterType.Trigger)
-                    triggers.Remove(condition.Parameter);
+            var conditions = transition.Conditions;
+            for (int i = 0; i < conditions.Count; i++)
+                if (Controller.Parameters.GetValueOrDefault(conditions[i].Parameter) == AnimatorParameterType.Trigger)
+                    triggers.Remove(conditions[i].Parameter);
             Enter(transition.Target, transition.Duration);
         }
         ApplyPose();
@@ -137,8 +138,10 @@ public sealed class Animator : Component
     /// <summary>Each event once per pass of the clip whose time lies in (from, to].</summary>
     private void FireEvents(AnimationClip clip, float from, float to)
     {
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (!clip.Loop)
             {
                 if (from < e.Time && e.Time <= to) Call(e.Method);
@@ -166,20 +169,25 @@ public sealed class Animator : Component
         if (!found) WarnOnce("event:" + method, $"Animation event '{method}' on '{Name}' finds no public parameterless method");
     }
 
+    // Index loops: a foreach over these read-only lists would box an enumerator for every animator every frame.
     private AnimatorTransition? NextTransition(AnimatorState state)
     {
-        foreach (var t in Controller!.AnyStateTransitions)
-            if ((t.CanTransitionToSelf || t.Target != state) && Holds(t)) return t;
-        foreach (var t in state.Transitions)
-            if (Holds(t)) return t;
+        var any = Controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+            if ((any[i].CanTransitionToSelf || any[i].Target != state) && Holds(any[i])) return any[i];
+        var own = state.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Holds(own[i])) return own[i];
         return null;
     }
 
     private bool Holds(AnimatorTransition transition)
     {
         if (transition.ExitTime is { } exit && NormalizedTime < exit - 1e-5f) return false;
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             bool holds = c.Mode switch
             {
                 AnimatorConditionMode.If => triggers.Contains(c.Parameter) || GetBool(c.Parameter),
