@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     private readonly BoxGrid movingIndex = new();
     private readonly List<Collider> candidates = new();
     private readonly List<ContactPoint> points = new();
+    private readonly WorldShape ball = new();
     private readonly Func<Collider, Rigidbody?> bodyOf;
     private readonly Action<Bounds, bool, List<Collider>> candidatesNear;
     private int nextColliderId;
@@ -223,37 +224,49 @@ public sealed class PhysicsWorld
     public List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
         QueryTriggers triggerQuery = QueryTriggers.Collide)
     {
-        var hits = Cast(origin, direction, maxDistance, layerMask, triggerQuery);
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        var hits = new List<RaycastHit>();
+        RaycastAll(origin, direction, maxDistance, layerMask, hits, triggerQuery);
         return hits;
     }
 
-    /// <summary>Colliders on <paramref name="layerMask"/> that overlap a ball.</summary>
-    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask, QueryTriggers triggerQuery = QueryTriggers.Collide)
+    /// <summary>As <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggers)"/>, into <paramref name="hits"/>
+    /// (emptied first), for code that casts every frame and keeps its list.</summary>
+    public void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> hits,
+        QueryTriggers triggerQuery = QueryTriggers.Collide)
     {
-        var result = new List<Collider>();
-        if (!Rigidbody.IsFinite(center) || !float.IsFinite(radius) || radius <= 0f) return result;
-        var ball = new WorldShape();
-        ball.SetRound(center, center, radius);
-        foreach (var c in colliders)
-        {
-            if (!Accepts(c, layerMask, triggerQuery) || !c.Bounds.Intersects(ball.Bounds)) continue;
-            if (Narrowphase.Overlap(ball, c.Shape, points)) result.Add(c);
-        }
-        return result;
-    }
-
-    private List<RaycastHit> Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggerQuery)
-    {
-        var hits = new List<RaycastHit>();
-        if (!IsUsableRay(origin, direction, maxDistance, out var dir, out float reach)) return hits;
+        hits.Clear();
+        if (!IsUsableRay(origin, direction, maxDistance, out var dir, out float reach)) return;
         foreach (var c in colliders)
         {
             if (!Accepts(c, layerMask, triggerQuery)) continue;
             if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal))
                 hits.Add(new RaycastHit(c, origin + dir * distance, normal, distance));
         }
-        return hits;
+        hits.Sort(NearestFirst);
+    }
+
+    private static readonly Comparison<RaycastHit> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    /// <summary>Colliders on <paramref name="layerMask"/> that overlap a ball.</summary>
+    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask, QueryTriggers triggerQuery = QueryTriggers.Collide)
+    {
+        var result = new List<Collider>();
+        OverlapSphere(center, radius, layerMask, result, triggerQuery);
+        return result;
+    }
+
+    /// <summary>As <see cref="OverlapSphere(Vector3, float, int, QueryTriggers)"/>, into <paramref name="result"/>
+    /// (emptied first), for code that asks every frame and keeps its list.</summary>
+    public void OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> result, QueryTriggers triggerQuery = QueryTriggers.Collide)
+    {
+        result.Clear();
+        if (!Rigidbody.IsFinite(center) || !float.IsFinite(radius) || radius <= 0f) return;
+        ball.SetRound(center, center, radius);
+        foreach (var c in colliders)
+        {
+            if (!Accepts(c, layerMask, triggerQuery) || !c.Bounds.Intersects(ball.Bounds)) continue;
+            if (Narrowphase.Overlap(ball, c.Shape, points)) result.Add(c);
+        }
     }
 
     private static bool IsUsableRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 dir, out float reach)

@@ -15,16 +15,22 @@ public class GroundCheck : Component
 
     public bool IsGrounded { get; protected set; }
 
+    private List<Collider> touching = new();
+
     protected override void OnPhysicsStep()
     {
         var own = GetComponentInParent<Rigidbody>();
         var centre = Transform.Position + Vector3.UnitY * (Radius - Reach);
         IsGrounded = false;
-        foreach (var c in World.Physics.OverlapSphere(centre, Radius, Layers.DefaultRaycastLayers, QueryTriggers.Ignore))
+        World.Physics.OverlapSphere(centre, Radius, Layers.DefaultRaycastLayers, touching, QueryTriggers.Ignore);
+        foreach (var c in touching)
         {
             if (own is not null && c.AttachedRigidbody == own) continue;
             IsGrounded = true;
-            return;
+            break;
         }
+        touching.Clear();
     }
+
+    protected override void OnCloned() => touching = new List<Collider>();
 }

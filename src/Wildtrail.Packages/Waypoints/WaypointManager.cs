@@ -12,6 +12,7 @@ public class WaypointManager : Component
     private Dictionary<Waypoint, WaypointMarker> markers = new();
     private List<Waypoint> targets = new();
     private Dictionary<Waypoint, ScreenPlacement> placements = new();
+    private List<Waypoint> gone = new();
 
     /// <summary>The camera markers are projected through; may change at any time (van or first-person view).</summary>
     public Camera? ProjectionCamera { get; set; }
@@ -35,16 +36,21 @@ public class WaypointManager : Component
 
     protected override void OnLateUpdate()
     {
-        targets = World.GetService<WaypointRegistry>().Targets.Where(w => w.IsAlive()).ToList();
+        targets.Clear();
+        foreach (var w in World.GetService<WaypointRegistry>().Targets)
+            if (w.IsAlive()) targets.Add(w);
         placements.Clear();
         var camera = ProjectionCamera;
         bool canProject = camera.IsAlive() && camera.IsActiveAndEnabled;
 
-        foreach (var gone in markers.Keys.Where(w => !targets.Contains(w)).ToList())
+        foreach (var w in markers.Keys)
+            if (!targets.Contains(w)) gone.Add(w);
+        foreach (var w in gone)
         {
-            World.Destroy(markers[gone].Root);
-            markers.Remove(gone);
+            World.Destroy(markers[w].Root);
+            markers.Remove(w);
         }
+        gone.Clear();
 
         var screen = World.Pointer.ScreenSize;
         foreach (var target in targets)
@@ -59,7 +65,7 @@ public class WaypointManager : Component
             marker.Rect.Place(placement.Position / screen, new Vector2(0.5f, 0.5f), Vector2.Zero, MarkerSize);
             marker.Icon.Icon = target.IconName;
             marker.Icon.Color = placement.OnScreen ? target.Color : target.Color with { A = target.Color.A * 0.7f };
-            marker.Distance.Value = Caption(target, Vector3.Distance(cam.Position, target.Transform.Position));
+            UpdateCaption(marker, target, Vector3.Distance(cam.Position, target.Transform.Position));
         }
     }
 
@@ -73,13 +79,17 @@ public class WaypointManager : Component
         markers = new();
         targets = new();
         placements = new();
+        gone = new();
     }
 
-    private static string Caption(Waypoint target, float distance)
+    private static void UpdateCaption(WaypointMarker marker, Waypoint target, float distance)
     {
-        string metres = target.ShowDistance ? MathF.Round(distance).ToString("0", CultureInfo.InvariantCulture) + " m" : "";
-        if (target.Label.Length == 0) return metres;
-        return metres.Length == 0 ? target.Label : target.Label + "\n" + metres;
+        int rounded = float.IsFinite(distance) ? (int)Math.Clamp(MathF.Round(distance), 0f, 1e9f) : 0;
+        var made = (rounded, target.Label, target.ShowDistance);
+        if (marker.CaptionOf == made) return;
+        marker.CaptionOf = made;
+        string metres = target.ShowDistance ? rounded.ToString("0", CultureInfo.InvariantCulture) + " m" : "";
+        marker.Distance.Value = target.Label.Length == 0 ? metres : metres.Length == 0 ? target.Label : target.Label + "\n" + metres;
     }
 
     private WaypointMarker MarkerFor(Waypoint target)
