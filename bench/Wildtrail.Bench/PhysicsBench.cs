@@ -5,8 +5,8 @@ using Wildtrail.Engine;
 namespace Wildtrail.Bench;
 
 /// <summary>The headless frame with a herd of walking bodies (capsules on a flat ground among as many tree
-/// trunks, each turning now and then), at a fixed density, so a step that scales linearly costs the same per
-/// body at every herd size.</summary>
+/// trunks, each turning now and then), at a fixed density, so a step that scales linearly costs about the same
+/// per body at every herd size.</summary>
 internal static class PhysicsBench
 {
     private static readonly int[] Herds = [10, 100, 500, 1000];
@@ -20,15 +20,17 @@ internal static class PhysicsBench
         double? perHundred = null;
         foreach (int count in Herds)
         {
-            double ms = Measure(count, frames);
+            var (ms, contacts) = Measure(count, frames);
             if (count == 100) perHundred = ms;
             string ratio = perHundred is { } h && count > 100 ? $", {ms / h:0.0}x the 100-body frame" : "";
-            Console.WriteLine($"physics {count,5} bodies: {ms:0.000} ms per frame{ratio}");
+            Console.WriteLine($"physics {count,5} bodies: {ms:0.000} ms per frame{ratio}; {contacts:0.000} contacts per body per step");
         }
         return 0;
     }
 
-    private static double Measure(int count, int frames)
+    /// <summary>Milliseconds per frame, and contacts per body per step: a small herd has more of its animals on its
+    /// edge, with fewer neighbours to bump into, so the work per body is not quite the same at every size.</summary>
+    private static (double ms, double contacts) Measure(int count, int frames)
     {
         using var folder = new BenchWorld("physics");
         using var host = new HeadlessHost(folder.Settings(), _ => { });
@@ -59,8 +61,11 @@ internal static class PhysicsBench
         }
 
         host.Frames(WarmUpFrames);
+        var before = world.Physics.Totals;
         var clock = Stopwatch.StartNew();
         host.Frames(frames);
-        return clock.Elapsed.TotalMilliseconds / frames;
+        double ms = clock.Elapsed.TotalMilliseconds / frames;
+        var after = world.Physics.Totals;
+        return (ms, (after.Contacts - before.Contacts) / (double)Math.Max(1, after.BodySteps - before.BodySteps));
     }
 }

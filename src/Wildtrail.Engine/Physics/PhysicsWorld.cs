@@ -23,6 +23,8 @@ public sealed class PhysicsWorld
     private readonly Action<Bounds, bool, List<Collider>> candidatesNear;
     private int nextColliderId;
     private int stepNumber;
+    private long bodySteps;
+    private long contactsFound;
 
     // this step's working sets, kept between steps so that a step allocates nothing
     private readonly List<Collider> present = new();
@@ -40,6 +42,8 @@ public sealed class PhysicsWorld
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public PhysicsTotals Totals => new(stepNumber, bodySteps, contactsFound);
 
     internal void Register(Collider c)
     {
@@ -80,6 +84,8 @@ public sealed class PhysicsWorld
 
         movingIndex.Build(moving);
         FindContacts();
+        bodySteps += active.Count;
+        contactsFound += contacts.Count;
         SettleSleepers();
         foreach (var b in active) BodyMotion.LoadWork(b);
         solving.Clear();
