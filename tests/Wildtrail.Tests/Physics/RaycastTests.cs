@@ -96,6 +96,28 @@ public class RaycastTests
         Assert.True(groundHit.Normal.Y > 0.8f);
     }
 
+    /// <summary>The forms that fill a kept list give what the allocating ones give, whatever the list held before.</summary>
+    [Fact]
+    public void Queries_into_a_kept_list_replace_what_it_held()
+    {
+        using var scene = Row(Layers.Interactable);
+        var physics = scene.World.Physics;
+        var stale = scene.World.Objects.Single(o => o.Name == "Far").GetComponent<BoxCollider>()!;
+
+        var hits = new List<RaycastHit> { new(stale, Vector3.Zero, Vector3.UnitY, 0f) };
+        physics.RaycastAll(new Vector3(0f, 0f, 10f), -Vector3.UnitZ, 20f, Layers.All, hits);
+        Assert.Equal(["Near", "Far"], physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f, Layers.All).Select(h => h.Collider.Name));
+        Assert.Equal(["Far", "Near"], hits.Select(h => h.Collider.Name)); // nearest first from the other end
+        physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 20f, Layers.All, hits);
+        Assert.Empty(hits);
+
+        var touching = new List<Collider> { stale };
+        physics.OverlapSphere(new Vector3(0f, 0f, 2f), 0.5f, Layers.All, touching);
+        Assert.Equal(["Near"], touching.Select(c => c.Name));
+        physics.OverlapSphere(new Vector3(0f, 0f, 2f), float.NaN, Layers.All, touching);
+        Assert.Empty(touching);
+    }
+
     [Fact]
     public void Layers_are_found_by_name_and_combined_into_masks()
     {
