@@ -44,6 +44,7 @@ public static class StoryContent
         missions.taskCompletedPanel = level.TaskCompletePanel;
         level.TaskCompletePanel?.AddComponent<TaskPanelHudRestore>();
         missions.missionObstacles = missionObstacles;
+        HudPieces.KeepMarkersClear(level);
     }
 
     private static PlayerInteraction? AddInteraction(LevelContext level, int usableLayer)

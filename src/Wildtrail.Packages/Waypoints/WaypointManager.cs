@@ -8,17 +8,24 @@ namespace Wildtrail.Packages.Waypoints;
 /// Lives on an object of the HUD canvas that covers the whole screen; the markers are its children.</summary>
 public class WaypointManager : Component
 {
-    private static readonly Vector2 MarkerSize = new(120f, 76f);
+    // wide enough for a two-word label on one line, tall enough for the icon and two lines below it
+    private static readonly Vector2 MarkerSize = new(150f, 84f);
     private Dictionary<Waypoint, WaypointMarker> markers = new();
     private List<Waypoint> targets = new();
     private Dictionary<Waypoint, ScreenPlacement> placements = new();
     private List<Waypoint> gone = new();
+    private List<(GameObject piece, UIRect[] rects)> keptClearOf = new();
+    private List<ScreenRect> clearOf = new();
 
     /// <summary>The camera markers are projected through; may change at any time (van or first-person view).</summary>
     public Camera? ProjectionCamera { get; set; }
 
-    /// <summary>Pixels kept between a clamped marker and the screen edge.</summary>
-    public float EdgeMargin { get; set; } = 48f;
+    /// <summary>Pixels kept between a marker pushed to the edge and the screen edge.</summary>
+    public float EdgeMargin { get; set; } = 8f;
+
+    /// <summary>Markers pushed to the screen's edge slide along it to stay clear of <paramref name="piece"/> (and
+    /// what hangs off it, such as a button's key badge) whenever it is on show.</summary>
+    public void KeepClearOf(GameObject piece) => keptClearOf.Add((piece, piece.GetComponentsInChildren<UIRect>(includeInactive: true).ToArray()));
 
     /// <summary>The active targets as of the last frame.</summary>
     public IReadOnlyList<Waypoint> Targets => targets;
@@ -53,6 +60,7 @@ public class WaypointManager : Component
         gone.Clear();
 
         var screen = World.Pointer.ScreenSize;
+        bool piecesFound = false;
         foreach (var target in targets)
         {
             var marker = MarkerFor(target);
@@ -60,13 +68,51 @@ public class WaypointManager : Component
             if (!canProject || screen.X <= 0f || screen.Y <= 0f) continue;
             var cam = camera!.Transform;
             var point = target.Transform.Position + Vector3.UnitY * target.HeightOffset;
-            var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, EdgeMargin);
+            var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, EdgeInset);
+            if (!placement.OnScreen && keptClearOf.Count > 0)
+            {
+                if (!piecesFound) FindPiecesOnShow();
+                piecesFound = true;
+                placement = placement with { Position = ClearOfPieces(placement, screen) };
+            }
             placements[target] = placement;
             marker.Rect.Place(placement.Position / screen, new Vector2(0.5f, 0.5f), Vector2.Zero, MarkerSize);
             marker.Icon.Icon = target.IconName;
             marker.Icon.Color = placement.OnScreen ? target.Color : target.Color with { A = target.Color.A * 0.7f };
             UpdateCaption(marker, target, Vector3.Distance(cam.Position, target.Transform.Position));
         }
+    }
+
+    private void FindPiecesOnShow()
+    {
+        clearOf.Clear();
+        foreach (var (piece, rects) in keptClearOf)
+        {
+            if (!piece.IsAlive() || !piece.ActiveInHierarchy) continue;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            foreach (var r in rects)
+            {
+                if (!r.IsAlive() || !r.GameObject.ActiveInHierarchy) continue;
+                var s = r.ScreenRect;
+                x0 = MathF.Min(x0, s.X);
+                y0 = MathF.Min(y0, s.Y);
+                x1 = MathF.Max(x1, s.X + s.Width);
+                y1 = MathF.Max(y1, s.Y + s.Height);
+            }
+            if (x1 > x0 && y1 > y0) clearOf.Add(new ScreenRect(x0, y0, x1 - x0, y1 - y0));
+        }
+    }
+
+    private Vector2 ScaledMarkerSize => MarkerSize * (GetComponent<UIRect>()?.Scale ?? 1f);
+
+    /// <summary>How far from the edges a marker's centre stays, so the whole marker is on the screen.</summary>
+    private Vector2 EdgeInset => new Vector2(EdgeMargin) + ScaledMarkerSize / 2f;
+
+    private Vector2 ClearOfPieces(ScreenPlacement placement, Vector2 screen)
+    {
+        // on the left or right edge it moves up or down, on the top or bottom edge sideways
+        bool onSide = MathF.Abs(placement.Position.X - screen.X / 2f) >= screen.X / 2f - EdgeInset.X - 0.5f;
+        return EdgeClearance.Slide(placement.Position, ScaledMarkerSize, screen, clearOf, alongY: onSide);
     }
 
     protected override void OnDisabled()
@@ -80,6 +126,8 @@ public class WaypointManager : Component
         targets = new();
         placements = new();
         gone = new();
+        keptClearOf = new();
+        clearOf = new();
     }
 
     private static void UpdateCaption(WaypointMarker marker, Waypoint target, float distance)

@@ -13,7 +13,13 @@ public static class WaypointProjection
     /// +Z with vertical field of view <paramref name="fieldOfView"/> (degrees). Points off the screen or behind the camera
     /// are pushed to the edge, <paramref name="margin"/> pixels in, in the direction they lie.</summary>
     public static ScreenPlacement Project(Vector3 world, Vector3 cameraPosition, Quaternion cameraRotation,
-        float fieldOfView, Vector2 screenSize, float margin)
+        float fieldOfView, Vector2 screenSize, float margin) =>
+        Project(world, cameraPosition, cameraRotation, fieldOfView, screenSize, new Vector2(margin));
+
+    /// <summary>As above, pushed in from the left and right edges by <paramref name="inset"/>.X and from the top and
+    /// bottom by <paramref name="inset"/>.Y.</summary>
+    public static ScreenPlacement Project(Vector3 world, Vector3 cameraPosition, Quaternion cameraRotation,
+        float fieldOfView, Vector2 screenSize, Vector2 inset)
     {
         var local = Vector3.Transform(world - cameraPosition, Quaternion.Inverse(cameraRotation));
         // Camera space: +Z ahead, +Y up, right is -X.
@@ -21,7 +27,7 @@ public static class WaypointProjection
         float aspect = screenSize.Y > 0f ? screenSize.X / screenSize.Y : 1f;
         float focal = 1f / MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathUtil.Deg2Rad * 0.5f);
         var centre = screenSize * 0.5f;
-        var half = new Vector2(MathF.Max(1f, centre.X - margin), MathF.Max(1f, centre.Y - margin));
+        var half = Vector2.Max(Vector2.One, centre - inset);
 
         if (depth > 1e-4f)
         {

@@ -56,24 +56,43 @@ public sealed class HudLayoutTests
                 Assert.False(Overlap(pieces[i].rect, pieces[j].rect), $"{pieces[i].name} {pieces[i].rect} overlaps {pieces[j].name} {pieces[j].rect}");
     }
 
-    /// <summary>The root's own pieces: its children, looking into full-window layers that only group others. The
-    /// look pad covers half the window on purpose, behind everything.</summary>
-    private static IEnumerable<(string name, ScreenRect rect)> Pieces(GameObject root)
+    /// <summary>Turning round on the spot, the hunting master's marker, whenever it is pushed to the screen's
+    /// edge, lies on no piece of the HUD (it used to hide under the reload button or the health card).</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void An_edge_marker_lies_clear_of_the_hud(int width, int height)
     {
-        foreach (var child in root.Transform.Children.Select(c => c.GameObject))
+        using var level = new HuntingLevelHost("edgemarker");
+        var world = level.World;
+        world.Pointer.ScreenSize = new Vector2(width, height);
+        var markers = GameManager.instance!.waypointManager!;
+        var player = world.FindWithTag(Tags.Player)!.Transform;
+        int atEdge = 0;
+        for (int yaw = 0; yaw < 360; yaw += 15)
         {
-            if (!child.ActiveSelf || child.Name == "LookPad") continue;
-            var rect = child.GetComponent<UIRect>();
-            bool grouping = rect is null || (rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One && child.GetComponent<Image>() is null);
-            if (grouping)
-            {
-                foreach (var piece in Pieces(child)) yield return piece;
-                continue;
-            }
-            if (child.GetComponent<Image>() is { } image && image.FillMethod == FillMethod.Radial360) continue; // tyre rings round the crosshair
-            yield return Piece(child);
+            player.Rotation = MathUtil.FromEuler(0f, yaw, 0f);
+            level.Host.Frames(2);
+            world.Ui.Layout();
+            var target = Assert.Single(markers.Targets);
+            if (markers.PlacementOf(target) is not { OnScreen: false }) continue;
+            atEdge++;
+            var marker = markers.Transform.GetChild(0).GameObject.GetComponent<UIRect>()!.ScreenRect;
+            var hud = world.FindAll<Canvas>().Single(c => c.Name == "HUD Canvas").GameObject;
+            var sides = world.FindAll<Canvas>().Where(c => SideCanvases.Contains(c.Name)).SelectMany(c => Pieces(c.GameObject));
+            var others = HudPieces.Of(hud).Where(p => p.Transform.Parent != markers.Transform)
+                .Where(p => p.ActiveInHierarchy).Select(Piece);
+            foreach (var (name, rect) in others.Concat(sides))
+                Assert.False(Overlap(marker, rect), $"facing {yaw}°, the marker {marker} lies on {name} {rect}");
         }
+        Assert.True(atEdge >= 12, $"the marker was at the edge at only {atEdge} headings");
     }
+
+    /// <summary>The root's pieces on show, less the tyre rings round the crosshair.</summary>
+    private static IEnumerable<(string name, ScreenRect rect)> Pieces(GameObject root) =>
+        HudPieces.Of(root)
+            .Where(p => p.ActiveInHierarchy && p.GetComponent<Image>() is not { FillMethod: FillMethod.Radial360 })
+            .Select(Piece);
 
     /// <summary>A piece's rectangle with everything hanging off it (a button's key badge).</summary>
     private static (string name, ScreenRect rect) Piece(GameObject piece)

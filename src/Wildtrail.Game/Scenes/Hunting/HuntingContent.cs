@@ -48,6 +48,7 @@ public static class HuntingContent
         HuntingAmmoZone.Build(level, TriggerLayer);
         BuildMinimapCamera(level, hud.Minimap);
         AddInteraction(level);
+        HudPieces.KeepMarkersClear(level, hud.Overlay);
     }
 
     private static void BuildRifles(LevelContext level, GameObject managers, HuntingHud.Pieces hud)

@@ -19,7 +19,7 @@ public static class HuntingHud
     private static readonly Color ScopeLine = new(0.02f, 0.02f, 0.02f, 0.95f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f);
 
-    public sealed record Pieces(GameObject Crosshair, GameObject ScopeOverlay, AmmoUI Ammo, Text CoinText, RenderTarget Minimap);
+    public sealed record Pieces(GameObject Crosshair, GameObject ScopeOverlay, AmmoUI Ammo, Text CoinText, RenderTarget Minimap, GameObject Overlay);
 
     /// <summary>Call before the rifles are built (they take the scope overlay) and after the shared HUD.</summary>
     public static Pieces Build(LevelContext level)
@@ -41,7 +41,7 @@ public static class HuntingHud
         var overlay = Canvas(world, "Hunting Canvas", sortOrder: -1);
         var coins = CoinCard(overlay);
         var minimap = Minimap(overlay);
-        return new Pieces(crosshair, scope, ammo, coins, minimap);
+        return new Pieces(crosshair, scope, ammo, coins, minimap, overlay);
     }
 
     /// <summary>A rifle reticle: four ticks round a centre dot, each with a soft shadow.</summary>

@@ -121,7 +121,7 @@ public static class OnScreenControls
 
     private static void AddLookPad(GameObject root)
     {
-        var go = root.World.CreateObject("LookPad", root.Transform);
+        var go = root.World.CreateObject(HudPieces.LookPad, root.Transform);
         var rect = go.AddComponent<UIRect>();
         rect.AnchorMin = new Vector2(0.5f, 0f);
         rect.AnchorMax = Vector2.One;

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Wildtrail.Engine;
+
+namespace Wildtrail.Game.Scenes;
+
+/// <summary>The separate pieces of a HUD: a root's children, looking into full-window layers that only group
+/// others. The look pad covers half the window behind everything on purpose and is not a piece.</summary>
+public static class HudPieces
+{
+    public const string LookPad = "LookPad";
+
+    public static IEnumerable<GameObject> Of(GameObject root)
+    {
+        foreach (var child in root.Transform.Children.Select(c => c.GameObject).ToList())
+        {
+            if (child.Name == LookPad) continue;
+            var rect = child.GetComponent<UIRect>();
+            bool grouping = rect is null || (rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One && child.GetComponent<Image>() is null);
+            if (!grouping)
+            {
+                yield return child;
+                continue;
+            }
+            foreach (var piece in Of(child)) yield return piece;
+        }
+    }
+
+    /// <summary>Markers pushed to the screen's edge keep clear of every piece of the level's HUD canvas and of
+    /// <paramref name="sideCanvases"/>, whenever a piece is on show. Call once the level's HUD is complete.</summary>
+    public static void KeepMarkersClear(LevelContext level, params GameObject[] sideCanvases)
+    {
+        if (level.Game?.waypointManager is not { } markers || level.Canvas is null) return;
+        foreach (var canvas in sideCanvases.Prepend(level.Canvas))
+            foreach (var piece in Of(canvas))
+                if (piece != markers.GameObject) markers.KeepClearOf(piece);
+    }
+}

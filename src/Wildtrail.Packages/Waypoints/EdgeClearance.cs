@@ -1,0 +1,52 @@
+using System.Numerics;
+using Wildtrail.Engine;
+
+namespace Wildtrail.Packages.Waypoints;
+
+/// <summary>Moves a marker pushed to the screen's edge along that edge until it is clear of the HUD's pieces, so
+/// it never hides under a button or a card: whichever way is shorter, and where neither way has room it stays.</summary>
+internal static class EdgeClearance
+{
+    private const float Gap = 6f;
+
+    /// <param name="alongY">True for a marker on the left or right edge (it moves up or down), false for the top
+    /// or bottom edge (it moves sideways).</param>
+    public static Vector2 Slide(Vector2 centre, Vector2 size, Vector2 screen, IReadOnlyList<ScreenRect> pieces, bool alongY)
+    {
+        if (FirstOverlap(centre, size, pieces) is null) return centre;
+        var back = Move(centre, size, screen, pieces, alongY, -1f);
+        var on = Move(centre, size, screen, pieces, alongY, 1f);
+        if (back is null) return on ?? centre;
+        if (on is null) return back.Value;
+        return Vector2.DistanceSquared(back.Value, centre) <= Vector2.DistanceSquared(on.Value, centre) ? back.Value : on.Value;
+    }
+
+    /// <summary>Steps past each piece in the way in one direction; null once the marker would leave the screen.</summary>
+    private static Vector2? Move(Vector2 centre, Vector2 size, Vector2 screen, IReadOnlyList<ScreenRect> pieces, bool alongY, float direction)
+    {
+        float half = (alongY ? size.Y : size.X) / 2f;
+        float limit = alongY ? screen.Y : screen.X;
+        var at = centre;
+        for (int step = 0; step <= pieces.Count; step++)
+        {
+            if (FirstOverlap(at, size, pieces) is not { } r) return at;
+            float low = alongY ? r.Y : r.X, high = alongY ? r.Y + r.Height : r.X + r.Width;
+            float next = direction < 0f ? low - half - Gap : high + half + Gap;
+            if (next - half < 0f || next + half > limit) return null;
+            at = alongY ? at with { Y = next } : at with { X = next };
+        }
+        return null;
+    }
+
+    private static ScreenRect? FirstOverlap(Vector2 centre, Vector2 size, IReadOnlyList<ScreenRect> pieces)
+    {
+        float x0 = centre.X - size.X / 2f, x1 = centre.X + size.X / 2f;
+        float y0 = centre.Y - size.Y / 2f, y1 = centre.Y + size.Y / 2f;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var r = pieces[i];
+            if (x0 < r.X + r.Width && r.X < x1 && y0 < r.Y + r.Height && r.Y < y1) return r;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Packages.Waypoints;
+
+namespace Wildtrail.Tests.Vehicles;
+
+/// <summary>A marker pushed to the screen's edge slides along that edge, the shorter way, until it is clear of
+/// the HUD pieces it is told to keep clear of; with no room either way, or with the piece hidden, it stays.</summary>
+public sealed class WaypointEdgeClearanceTests
+{
+    public enum Slide { None, Up, Down, Left }
+
+    [Theory]
+    // a target off to the right lands mid-height on the right edge
+    [InlineData(-60f, 20f, 1150f, 300f, 130f, 160f, true, Slide.Up)]
+    [InlineData(-60f, 20f, 1150f, 250f, 130f, 170f, true, Slide.Down)]
+    [InlineData(-60f, 20f, 1150f, 0f, 130f, 720f, true, Slide.None)]   // the whole edge is taken
+    [InlineData(-60f, 20f, 1150f, 300f, 130f, 160f, false, Slide.None)] // hidden pieces do not count
+    [InlineData(-60f, 20f, 600f, 300f, 100f, 100f, true, Slide.None)]  // nowhere near the marker
+    // straight behind lands at the bottom's middle
+    [InlineData(0f, -20f, 540f, 650f, 200f, 70f, true, Slide.Left)]
+    public void An_edge_marker_keeps_clear_of_the_pieces(float targetX, float targetZ, float x, float y, float w, float h, bool shown, Slide expected)
+    {
+        WaypointManager markers = null!;
+        Waypoint target = null!;
+        GameObject piece = null!;
+        using var world = new VehicleWorld(w2 =>
+        {
+            var canvas = w2.CreateObject("HUD");
+            canvas.AddComponent<Canvas>();
+            var managerObject = w2.CreateObject("Markers", canvas.Transform);
+            managerObject.AddComponent<UIRect>().Fill();
+            markers = managerObject.AddComponent<WaypointManager>();
+            markers.ProjectionCamera = w2.CreateObject("Eye").AddComponent<Camera>();
+            piece = w2.CreateObject("Button", canvas.Transform);
+            piece.AddComponent<UIRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+            piece.SetActive(shown);
+            var goal = w2.CreateObject("Goal");
+            goal.Transform.Position = new Vector3(targetX, 0f, targetZ);
+            target = goal.AddComponent<Waypoint>();
+        });
+        world.World.Pointer.ScreenSize = new Vector2(1280f, 720f);
+        world.Frames(2);
+        var natural = markers.PlacementOf(target)!.Value.Position;
+
+        markers.KeepClearOf(piece);
+        world.Frames(2);
+        var placed = markers.PlacementOf(target)!.Value.Position;
+        world.World.Ui.Layout();
+        var marker = markers.Transform.GetChild(0).GameObject.GetComponent<UIRect>()!.ScreenRect;
+
+        var moved = placed - natural;
+        var slide = moved.Length() < 0.5f ? Slide.None : moved.Y < -0.5f ? Slide.Up : moved.Y > 0.5f ? Slide.Down : moved.X < 0f ? Slide.Left : (Slide)(-1);
+        Assert.Equal(expected, slide);
+        Assert.True(MathF.Abs(moved.X) < 0.5f || MathF.Abs(moved.Y) < 0.5f, $"left its edge: {natural} to {placed}");
+        if (expected != Slide.None)
+        {
+            var p = piece.GetComponent<UIRect>()!.ScreenRect;
+            bool overlaps = marker.X < p.X + p.Width && p.X < marker.X + marker.Width && marker.Y < p.Y + p.Height && p.Y < marker.Y + marker.Height;
+            Assert.False(overlaps, $"marker {marker} still overlaps {p}");
+            Assert.True(marker.Y >= 0f && marker.Y + marker.Height <= 720f && marker.X >= 0f, $"marker {marker} left the screen");
+        }
+    }
+}
