@@ -30,8 +30,9 @@ public static class HudPieces
     public static void KeepMarkersClear(LevelContext level, params GameObject[] sideCanvases)
     {
         if (level.Game?.waypointManager is not { } markers || level.Canvas is null) return;
+        // the markers' own layer only groups them, so it is no piece of its own
         foreach (var canvas in sideCanvases.Prepend(level.Canvas))
             foreach (var piece in Of(canvas))
-                if (piece != markers.GameObject) markers.KeepClearOf(piece);
+                markers.KeepClearOf(piece);
     }
 }
