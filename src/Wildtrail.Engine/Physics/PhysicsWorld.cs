@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> candidates = new();
     private readonly List<ContactPoint> points = new();
     private readonly WorldShape ball = new();
+    private readonly List<RaycastHit> pastHits = new();
     private readonly Func<Collider, Rigidbody?> bodyOf;
     private readonly Action<Bounds, bool, List<Collider>> candidatesNear;
     private int nextColliderId;
@@ -43,7 +44,7 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    public PhysicsTotals Totals => new(stepNumber, bodySteps, contactsFound);
+    public PhysicsTotals Totals => new(bodySteps, contactsFound);
 
     internal void Register(Collider c)
     {
@@ -249,6 +250,26 @@ public sealed class PhysicsWorld
                 hits.Add(new RaycastHit(c, origin + dir * distance, normal, distance));
         }
         hits.Sort(NearestFirst);
+    }
+
+    /// <summary>Nearest collider along the ray that is not one of <paramref name="own"/>'s, as a walker's or a
+    /// wheel's probe asks every frame.</summary>
+    public bool RaycastPast(Rigidbody? own, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit,
+        QueryTriggers triggerQuery = QueryTriggers.Collide)
+    {
+        RaycastAll(origin, direction, maxDistance, layerMask, pastHits, triggerQuery);
+        hit = default;
+        bool found = false;
+        foreach (var h in pastHits)
+        {
+            if (own is not null && h.Rigidbody == own) continue;
+            hit = h;
+            found = true;
+            break;
+        }
+        // let go of the colliders, so the list keeps nothing alive
+        pastHits.Clear();
+        return found;
     }
 
     private static readonly Comparison<RaycastHit> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);

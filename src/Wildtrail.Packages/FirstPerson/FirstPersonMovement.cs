@@ -74,7 +74,8 @@ public class FirstPersonMovement : Component
         gap = float.MaxValue;
         float radius = FootRadius();
         var origin = Transform.Position + Vector3.UnitY * radius;
-        if (!BodyProbe.Cast(World, body, origin, -Vector3.UnitY, radius + ProbeReach, out var hit)) return false;
+        if (!World.Physics.RaycastPast(body, origin, -Vector3.UnitY, radius + ProbeReach, Layers.DefaultRaycastLayers, out var hit, QueryTriggers.Ignore))
+            return false;
         gap = hit.Distance - radius;
         if (gap > GroundTolerance) return false;
         if (hit.Normal.Y < MathF.Cos(SlopeLimit * MathUtil.Deg2Rad)) return false;

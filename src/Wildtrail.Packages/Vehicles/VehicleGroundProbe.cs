@@ -10,27 +10,9 @@ internal static class VehicleGroundProbe
 {
     private const int Mask = Layers.DefaultRaycastLayers & ~(1 << Layers.Player) & ~(1 << Layers.HeldObject);
 
-    // the wheels cast every physics step; one list per thread, as each test's world runs on its own
-    [ThreadStatic] private static List<RaycastHit>? hits;
-
     /// <summary>Nearest ground along the ray that does not belong to <paramref name="body"/>.</summary>
-    public static bool Cast(World world, Rigidbody body, Vector3 origin, Vector3 direction, float length, out RaycastHit hit)
-    {
-        hits ??= new List<RaycastHit>();
-        world.Physics.RaycastAll(origin, direction, length, Mask, hits, QueryTriggers.Ignore);
-        hit = default;
-        bool found = false;
-        foreach (var h in hits)
-        {
-            if (ReferenceEquals(h.Rigidbody, body)) continue;
-            hit = h;
-            found = true;
-            break;
-        }
-        // let go of the colliders, so an ended scene is not kept alive by this thread's list
-        hits.Clear();
-        return found;
-    }
+    public static bool Cast(World world, Rigidbody body, Vector3 origin, Vector3 direction, float length, out RaycastHit hit) =>
+        world.Physics.RaycastPast(body, origin, direction, length, Mask, out hit, QueryTriggers.Ignore);
 
     /// <summary>Nearest ground along the ray outside the hierarchies of <paramref name="ignored"/>.</summary>
     public static bool CastIgnoring(World world, GameObject[] ignored, Vector3 origin, Vector3 direction, float length, out RaycastHit hit)

@@ -60,6 +60,9 @@ public class WaypointManager : Component
         gone.Clear();
 
         var screen = World.Pointer.ScreenSize;
+        var size = MarkerSize * (GetComponent<UIRect>()?.Scale ?? 1f);
+        // how far from the edges a marker's centre stays, so the whole marker is on the screen
+        var inset = new Vector2(EdgeMargin) + size / 2f;
         bool piecesFound = false;
         foreach (var target in targets)
         {
@@ -68,12 +71,14 @@ public class WaypointManager : Component
             if (!canProject || screen.X <= 0f || screen.Y <= 0f) continue;
             var cam = camera!.Transform;
             var point = target.Transform.Position + Vector3.UnitY * target.HeightOffset;
-            var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, EdgeInset);
+            var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, inset);
             if (!placement.OnScreen && keptClearOf.Count > 0)
             {
                 if (!piecesFound) FindPiecesOnShow();
                 piecesFound = true;
-                placement = placement with { Position = ClearOfPieces(placement, screen) };
+                // on the left or right edge it moves up or down, on the top or bottom edge sideways
+                bool onSide = MathF.Abs(placement.Position.X - screen.X / 2f) >= screen.X / 2f - inset.X - 0.5f;
+                placement = placement with { Position = EdgeClearance.Slide(placement.Position, size, screen, clearOf, alongY: onSide) };
             }
             placements[target] = placement;
             marker.Rect.Place(placement.Position / screen, new Vector2(0.5f, 0.5f), Vector2.Zero, MarkerSize);
@@ -101,18 +106,6 @@ public class WaypointManager : Component
             }
             if (x1 > x0 && y1 > y0) clearOf.Add(new ScreenRect(x0, y0, x1 - x0, y1 - y0));
         }
-    }
-
-    private Vector2 ScaledMarkerSize => MarkerSize * (GetComponent<UIRect>()?.Scale ?? 1f);
-
-    /// <summary>How far from the edges a marker's centre stays, so the whole marker is on the screen.</summary>
-    private Vector2 EdgeInset => new Vector2(EdgeMargin) + ScaledMarkerSize / 2f;
-
-    private Vector2 ClearOfPieces(ScreenPlacement placement, Vector2 screen)
-    {
-        // on the left or right edge it moves up or down, on the top or bottom edge sideways
-        bool onSide = MathF.Abs(placement.Position.X - screen.X / 2f) >= screen.X / 2f - EdgeInset.X - 0.5f;
-        return EdgeClearance.Slide(placement.Position, ScaledMarkerSize, screen, clearOf, alongY: onSide);
     }
 
     protected override void OnDisabled()

@@ -11,8 +11,9 @@ public static class HudPieces
 
     public static IEnumerable<GameObject> Of(GameObject root)
     {
-        foreach (var child in root.Transform.Children.Select(c => c.GameObject).ToList())
+        foreach (var t in root.Transform.Children)
         {
+            var child = t.GameObject;
             if (child.Name == LookPad) continue;
             var rect = child.GetComponent<UIRect>();
             bool grouping = rect is null || (rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One && child.GetComponent<Image>() is null);

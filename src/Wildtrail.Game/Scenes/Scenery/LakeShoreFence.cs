@@ -33,7 +33,6 @@ public static class LakeShoreFence
     public static void Build(LevelContext level)
     {
         var fence = SceneryParts.Root(level.World, "LakeShoreFence", Vector3.Zero);
-        fence.Layer = Layers.IgnoreRaycast;
         var line = Line();
         for (int i = 0; i < line.Length; i++)
         {
