@@ -24,6 +24,10 @@ public sealed class Transform
     /// <summary>Bumped on every change here or above; lets caches (renderer, physics) notice moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped when this object or one above it changes parent; lets lookups up the hierarchy (a
+    /// collider's body) be kept while the object merely moves.</summary>
+    public int HierarchyVersion { get; private set; }
+
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = MathUtil.NormalizeOrIdentity(value); Touch(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
@@ -92,6 +96,7 @@ public sealed class Transform
             localScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
         }
         Touch();
+        Reparented();
         GameObject.OnHierarchyActivityMaybeChanged(wasActive);
     }
 
@@ -113,6 +118,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Reparented();
     }
 
     private void Touch()
@@ -120,6 +126,12 @@ public sealed class Transform
         Version++;
         if (GameObject.IsStatic) GameObject.World.SceneryChanged();
         foreach (var c in children) c.Touch();
+    }
+
+    private void Reparented()
+    {
+        HierarchyVersion++;
+        foreach (var c in children) c.Reparented();
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -285,6 +285,8 @@ public sealed class World : IDisposable
 
     internal void FlushDestroyed()
     {
+        // most frames destroy nothing: no walk over every object for them
+        if (destroyQueue.Count == 0) return;
         while (destroyQueue.Count > 0)
         {
             var batch = destroyQueue.ToArray();

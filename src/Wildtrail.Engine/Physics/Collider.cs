@@ -49,22 +49,26 @@ public abstract class Collider : Component
     internal abstract void Build(WorldShape target);
 
     private Rigidbody? body;
-    private int bodyTransformVersion = -1;
+    private int bodyHierarchyVersion = -1;
     private int bodySetVersion = -1;
 
     /// <summary>The switched-on body this collider moves with, looked up again only after re-parenting or
     /// when bodies come and go.</summary>
     internal Rigidbody? SimulatedBody(int currentBodySet)
     {
-        if (bodyTransformVersion != Transform.Version || bodySetVersion != currentBodySet)
+        if (bodyHierarchyVersion != Transform.HierarchyVersion || bodySetVersion != currentBodySet)
         {
             var found = AttachedRigidbody;
             body = found is not null && found.IsActiveAndEnabled ? found : null;
-            bodyTransformVersion = Transform.Version;
+            bodyHierarchyVersion = Transform.HierarchyVersion;
             bodySetVersion = currentBodySet;
         }
         return body;
     }
+
+    /// <summary>This step's <see cref="SimulatedBody"/>, set as the step gathers its colliders: the step's passes
+    /// read it here rather than go back to the transform for every pair.</summary>
+    internal Rigidbody? BodyInStep { get; set; }
 
     internal virtual bool IsStale => false;
 
@@ -83,8 +87,9 @@ public abstract class Collider : Component
     {
         shape = new WorldShape();
         shapeTransformVersion = -1;
-        bodyTransformVersion = -1;
+        bodyHierarchyVersion = -1;
         body = null;
+        BodyInStep = null;
         Id = -1;
     }
 }

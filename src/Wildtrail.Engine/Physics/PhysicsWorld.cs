@@ -29,6 +29,7 @@ public sealed class PhysicsWorld
 
     // this step's working sets, kept between steps so that a step allocates nothing
     private readonly List<Collider> present = new();
+    private readonly List<Collider> presentTriggers = new();
     private readonly List<Rigidbody> active = new();
     private readonly List<Collider> moving = new();
     private readonly List<Collider> stationary = new();
@@ -101,17 +102,23 @@ public sealed class PhysicsWorld
         }
 
         // the bodies have moved: triggers look at where they are now
-        movingIndex.Build(moving);
-        triggers.Update(present, bodyOf, candidatesNear);
+        if (presentTriggers.Count > 0) movingIndex.Build(moving);
+        triggers.Update(presentTriggers, bodyOf, candidatesNear);
     }
 
-    /// <summary>This step's colliders and bodies: the present colliders, the bodies taking part, each body's own
-    /// colliders, and the colliders split into those moving with a body and the stationary rest.</summary>
+    /// <summary>This step's colliders and bodies: the present colliders and the triggers among them, the bodies
+    /// taking part, each body's own colliders, and the colliders split into those moving with a body and the
+    /// stationary rest.</summary>
     private void GatherThisStep()
     {
         present.Clear();
+        presentTriggers.Clear();
         foreach (var c in colliders)
-            if (c.IsPresent) present.Add(c);
+            if (c.IsPresent)
+            {
+                present.Add(c);
+                if (c.IsTrigger) presentTriggers.Add(c);
+            }
         active.Clear();
         foreach (var b in bodies)
             if (b.IsActiveAndEnabled && !b.GameObject.IsDestroying)
@@ -124,7 +131,8 @@ public sealed class PhysicsWorld
         stationary.Clear();
         foreach (var c in present)
         {
-            if (BodyOf(c) is { } b && b.ActiveInStep == stepNumber)
+            c.BodyInStep = c.SimulatedBody(BodySetVersion);
+            if (c.BodyInStep is { } b && b.ActiveInStep == stepNumber)
             {
                 b.OwnColliders.Add(c);
                 moving.Add(c);
@@ -156,7 +164,7 @@ public sealed class PhysicsWorld
                 foreach (var other in candidates)
                 {
                     if (other.IsTrigger) continue;
-                    var otherBody = BodyOf(other);
+                    var otherBody = other.BodyInStep;
                     if (otherBody == body) continue;
                     if (otherBody is { IsDynamic: true } && otherBody.Index < body.Index) continue; // that body's turn found it
                     if (otherBody is not null && Related(body.Transform, otherBody.Transform)) continue;
@@ -202,8 +210,8 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    /// <summary>The body a collider belongs to: the nearest on its object or above that is switched on.</summary>
-    private Rigidbody? BodyOf(Collider c) => c.SimulatedBody(BodySetVersion);
+    /// <summary>The body a collider of this step belongs to, as the step's gathering found it.</summary>
+    private static Rigidbody? BodyOf(Collider c) => c.BodyInStep;
 
     // ---- queries ----
 

@@ -14,14 +14,13 @@ internal sealed class TriggerTracker
     private readonly List<ContactPoint> scratch = new();
     private readonly List<Component> receivers = new();
 
-    /// <summary>Finds this step's pairs and sends the messages. <paramref name="query"/> fills a list with the
-    /// colliders near a box: those on bodies, and the stationary ones too when asked.</summary>
-    public void Update(IReadOnlyList<Collider> present, Func<Collider, Rigidbody?> bodyOf, Action<Bounds, bool, List<Collider>> query)
+    /// <summary>Finds this step's pairs of the present triggers and sends the messages. <paramref name="query"/>
+    /// fills a list with the colliders near a box: those on bodies, and the stationary ones too when asked.</summary>
+    public void Update(IReadOnlyList<Collider> presentTriggers, Func<Collider, Rigidbody?> bodyOf, Action<Bounds, bool, List<Collider>> query)
     {
         found.Clear();
-        foreach (var trigger in present)
+        foreach (var trigger in presentTriggers)
         {
-            if (!trigger.IsTrigger) continue;
             var triggerBody = bodyOf(trigger);
             // A stationary trigger only ever pairs with colliders on bodies.
             query(trigger.Bounds, triggerBody is not null, candidates);

@@ -174,4 +174,32 @@ public class ContactTests
         var p = carrier.Transform.Position;
         Assert.True(MathF.Abs(p.X) < 0.01f && MathF.Abs(p.Z) < 0.01f && MathF.Abs(p.Y) < 0.02f, $"carrier at {p}");
     }
+
+    [Fact]
+    public void A_collider_picked_up_while_running_belongs_to_its_new_body_and_never_pushes_it()
+    {
+        Rigidbody carrier = null!;
+        Transform hold = null!;
+        BoxCollider log = null!;
+        using var scene = new PhysicsScene(w =>
+        {
+            PhysicsScene.Ground(w);
+            var capsule = w.CreateObject("Carrier").AddComponent<CapsuleCollider>();
+            capsule.Center = new Vector3(0f, 0.9f, 0f);
+            capsule.Height = 1.8f;
+            capsule.Radius = 0.35f;
+            carrier = PhysicsScene.Body(capsule, mass: 70f);
+            carrier.FreezeRotation = true;
+            hold = w.CreateObject("Hold", capsule.Transform).Transform;
+            hold.LocalPosition = new Vector3(0f, 1.2f, 0.3f);
+            log = PhysicsScene.Box(w, "Log", new Vector3(3f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 2f));
+        });
+        scene.Seconds(0.5f);
+        // the log now reaches through the carrier's capsule, as carried things do
+        log.Transform.SetParent(hold, keepWorldPose: false);
+        log.Transform.LocalPosition = Vector3.Zero;
+        scene.Seconds(2f);
+        var p = carrier.Transform.Position;
+        Assert.True(MathF.Abs(p.X) < 0.01f && MathF.Abs(p.Z) < 0.01f && MathF.Abs(p.Y) < 0.02f, $"carrier at {p}");
+    }
 }
