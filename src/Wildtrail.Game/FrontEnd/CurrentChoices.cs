@@ -23,6 +23,9 @@ public readonly record struct CurrentChoices(int Mode, string Gun, int VanColor,
     /// <summary>The title of the chosen option of <paramref name="kind"/>, or empty text.</summary>
     public string TitleOf(MenuChoice kind, List<MenuOption> options) => Chosen(kind, options)?.title ?? "";
 
+    /// <summary>The icon of the chosen option of <paramref name="kind"/>, or empty text.</summary>
+    public string IconOf(MenuChoice kind, List<MenuOption> options) => Chosen(kind, options)?.icon ?? "";
+
     /// <summary>What the chosen option of <paramref name="kind"/> says about itself, or empty text.</summary>
     public string DetailOf(MenuChoice kind, List<MenuOption> options) => Chosen(kind, options)?.detail ?? "";
 

@@ -30,7 +30,7 @@ public class WaypointManager : Component
     /// <summary>The active targets as of the last frame.</summary>
     public IReadOnlyList<Waypoint> Targets => targets;
 
-    /// <summary>Where the last frame put a target's marker, in screen pixels, if it has one on show.</summary>
+    /// <summary>Where the last frame put the centre of a target's marker, in screen pixels, if it has one on show.</summary>
     public ScreenPlacement? PlacementOf(Waypoint target) => placements.TryGetValue(target, out var p) ? p : null;
 
     /// <summary>Markers are UI: a manager placed outside any canvas makes its own, drawn under the HUD.</summary>
@@ -72,7 +72,14 @@ public class WaypointManager : Component
             var cam = camera!.Transform;
             var point = target.Transform.Position + Vector3.UnitY * target.HeightOffset;
             var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, inset);
-            if (!placement.OnScreen && keptClearOf.Count > 0)
+            if (placement.OnScreen)
+            {
+                // a marker in view stands on its point like a pin: the player walks and aims at the point, so the
+                // crosshair must not land on the label
+                float y = MathF.Max(placement.Position.Y - size.Y / 2f, inset.Y);
+                placement = placement with { Position = placement.Position with { Y = y } };
+            }
+            else if (keptClearOf.Count > 0)
             {
                 if (!piecesFound) FindPiecesOnShow();
                 piecesFound = true;

@@ -53,6 +53,11 @@ public sealed class PlayFromSplashTests
         Assert.Equal(2, game.World.Store.GetInt(StoredKeys.VanColorIndex));
         game.Click(Find<Button>(game, "Button_Next", under: "Van Paint"));
         Assert.Equal("Ready To Go", game.ShowingPanel());
+        // the recap's rows say what was chosen, the trail's with the chosen card's icon
+        var recap = game.World.FindFirst<TripSummary>()!;
+        Assert.Equal(("Hunting Ground", "gun"), (recap.trailText!.Value, recap.trailIcon!.Icon));
+        Assert.Equal(("Day", "sun"), (recap.timeText!.Value, recap.timeIcon!.Icon));
+        Assert.Equal(("Longshot .338", "Cherry Red"), (recap.rifleText!.Value, recap.paintText!.Value));
         game.Click(Find<Button>(game, "Button_Next", under: "Ready To Go"));
         game.Host.GameSeconds(2.1f);
 

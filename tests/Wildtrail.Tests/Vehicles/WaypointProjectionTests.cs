@@ -116,7 +116,10 @@ public sealed class WaypointProjectionTests
         Assert.Contains(marker.GetComponentsInChildren<Text>(), t => t.Value == "25 m");
         Assert.Contains(marker.GetComponentsInChildren<Image>(), i => i.Icon == "flag");
         var rect = marker.GetComponent<UIRect>()!;
-        Assert.Equal(new Vector2(0.5f, 0.5f), rect.AnchorMin);
+        // the goal is dead ahead, under the crosshair: the marker stands on it, clear of the crosshair
+        var box = rect.ScreenRect;
+        Assert.Equal(640f, box.X + box.Width / 2f, 1);
+        Assert.InRange(box.Y + box.Height, 355f, 360.5f);
 
         markers.ProjectionCamera = second;
         world.Frames(1);

@@ -11,12 +11,12 @@ public static class MenuOptions
     [
         new()
         {
-            kind = MenuChoice.Mode, number = SceneIndices.StoryLevel, title = "Camp Trip",
+            kind = MenuChoice.Mode, number = SceneIndices.StoryLevel, title = "Camp Trip", icon = "tent",
             detail = "The story: find the van key, fix up the van and clear the forest road.",
         },
         new()
         {
-            kind = MenuChoice.Mode, number = SceneIndices.HuntingLevel, title = "Hunting Ground",
+            kind = MenuChoice.Mode, number = SceneIndices.HuntingLevel, title = "Hunting Ground", icon = "gun",
             detail = "Take missions from the hunting master, track game with your rifle and bring it back in the van.",
         },
     ];
@@ -51,8 +51,8 @@ public static class MenuOptions
 
     public static List<MenuOption> Times() =>
     [
-        new() { kind = MenuChoice.Night, number = 0, title = "Day", detail = "Set out in the morning light." },
-        new() { kind = MenuChoice.Night, number = 1, title = "Night", detail = "Set out under the moon." },
+        new() { kind = MenuChoice.Night, number = 0, title = "Day", icon = "sun", detail = "Set out in the morning light." },
+        new() { kind = MenuChoice.Night, number = 1, title = "Night", icon = "moon", detail = "Set out under the moon." },
     ];
 
     public static List<MenuOption> Paints()

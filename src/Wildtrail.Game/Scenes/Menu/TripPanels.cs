@@ -53,23 +53,22 @@ public static class TripPanels
 
     public static GameObject Trail(MenuContext m, List<MenuOption> trails) =>
         PairPanel(m, "Choose Trail", "Trail_", "Choose your trail", "Where does this trip take you?", trails,
-            [("tent", HudStyle.TextMain), ("gun", HudStyle.TextMain)], trail => m.Menu.SetCurentMode(trail.number), next: 2);
+            [HudStyle.TextMain, HudStyle.TextMain], trail => m.Menu.SetCurentMode(trail.number), next: 2);
 
     public static GameObject TimeOfDay(MenuContext m, List<MenuOption> times) =>
         PairPanel(m, "Time Of Day", "Time_", "When do you set out?", "Pick the light you start your trip in.", times,
-            [("sun", HudStyle.Accent), ("moon", new Color(0.78f, 0.84f, 1f))], time => m.Menu.IsNight(time.number == 1), next: 3);
+            [HudStyle.Accent, new Color(0.78f, 0.84f, 1f)], time => m.Menu.IsNight(time.number == 1), next: 3);
 
-    /// <summary>A panel of cards side by side, one per option, each with its look; a press clicks and picks.</summary>
+    /// <summary>A panel of cards side by side, one per option, each with its icon in its colour; a press clicks and picks.</summary>
     private static GameObject PairPanel(MenuContext m, string name, string cardPrefix, string title, string subtitle, List<MenuOption> options,
-        (string icon, Color colour)[] looks, Action<MenuOption> pick, int next)
+        Color[] iconColours, Action<MenuOption> pick, int next)
     {
         var menu = m.Menu;
         var (panel, card) = Panel(m.Canvas, name, title, subtitle);
         for (int i = 0; i < options.Count; i++)
         {
             var option = options[i];
-            var (icon, colour) = looks[i % looks.Length];
-            var (_, chosen) = ChoiceCard(card, cardPrefix + option.title.Replace(" ", ""), icon, colour, option.title,
+            var (_, chosen) = ChoiceCard(card, cardPrefix + option.title.Replace(" ", ""), option.icon, iconColours[i % iconColours.Length], option.title,
                 option.detail, PairOffset(i, options.Count), PairCardSize, () =>
                 {
                     menu.PlayClickSFX();
@@ -116,15 +115,15 @@ public static class TripPanels
         summary.menu = menu;
         summary.options = m.Options;
         summary.defaultGunId = defaultGunId;
-        summary.trailText = SummaryRow(card, 0, "tent", "Trail");
-        summary.timeText = SummaryRow(card, 1, "sun", "Set out by");
-        summary.rifleText = SummaryRow(card, 2, "gun", "Rifle");
-        summary.paintText = SummaryRow(card, 3, "paint", "Van paint");
+        (summary.trailIcon, summary.trailText) = SummaryRow(card, 0, "tent", "Trail");
+        (summary.timeIcon, summary.timeText) = SummaryRow(card, 1, "sun", "Set out by");
+        (_, summary.rifleText) = SummaryRow(card, 2, "gun", "Rifle");
+        (_, summary.paintText) = SummaryRow(card, 3, "paint", "Van paint");
         Foot(m, panel, card, "Start Trip", "play", menu.PlayGame, menu.ShowSixthInterstitial);
         return panel;
     }
 
-    private static Text SummaryRow(GameObject card, int row, string icon, string caption)
+    private static (Image icon, Text value) SummaryRow(GameObject card, int row, string icon, string caption)
     {
         var line = Card(card, "Row_" + caption.Replace(" ", ""), TopCentre, TopCentre, new Vector2(0f, 130f + row * 76f), new Vector2(620f, 62f), HudStyle.SecondaryButton);
         line.GetComponent<UIRect>()!.BlocksPointer = false;
@@ -134,7 +133,7 @@ public static class TripPanels
         image.Icon = icon;
         image.IconColor = HudStyle.TextMain;
         Label(line, "Caption", caption, 20f, HudStyle.TextSoft, LeftMiddle, new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(200f, 40f), TextAlign.Left);
-        return Label(line, "Value", "", 23f, HudStyle.TextMain, RightMiddle, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(320f, 40f), TextAlign.Right, bold: true);
+        return (image, Label(line, "Value", "", 23f, HudStyle.TextMain, RightMiddle, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(320f, 40f), TextAlign.Right, bold: true));
     }
 
     /// <summary>Back (one panel down) and the given forward action along the card's foot; the panel becomes a
