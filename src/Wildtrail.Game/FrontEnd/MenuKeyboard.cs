@@ -5,9 +5,9 @@ using Wildtrail.Packages.TouchInput;
 namespace Wildtrail.Game;
 
 /// <summary>
-/// The menu by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
+/// A menu or a run's panels by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
 /// presses the focused button (the screen's start button until an arrow has moved it), Escape presses the
-/// screen's back button. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
+/// screen's back button, if it has one. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
 /// first take the keys from the panels under them. Moving the mouse hides the ring and hands Enter back to the
 /// start button, so a key never presses a button the player cannot see.
 /// </summary>

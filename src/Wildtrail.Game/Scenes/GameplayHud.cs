@@ -28,8 +28,8 @@ public static class GameplayHud
         var (inVehicle, vanPause) = BuildInVehicle(canvas, game, onFoot.Status);
         var taskWin = RunPanels.TaskComplete(canvas);
         var (pause, resume) = RunPanels.Pause(canvas, game, captions);
-        var over = RunPanels.Over(canvas, game, captions);
-        var win = RunPanels.Win(canvas, game);
+        var (over, retry) = RunPanels.Over(canvas, game, captions);
+        var (win, again) = RunPanels.Win(canvas, game);
         foreach (var panel in new[] { pause, over, win }) panel.SetActive(false);
 
         game.panel_Pause = pause;
@@ -44,6 +44,10 @@ public static class GameplayHud
         game.car = level.Van?.Transform;
         game.waypointManager = markers;
         game.GameObject.AddComponent<PauseKeyBinding>().buttons = [resume, onFoot.Pause, vanPause];
+        // Enter and the arrows work the panels as in the menu; the pause key stays the pause binding's
+        var panelKeys = canvas.AddComponent<MenuKeyboard>();
+        panelKeys.scopes = [new() { root = pause, start = resume }, new() { root = over, start = retry }, new() { root = win, start = again }];
+        panelKeys.focusRing = FocusRing(canvas);
 
         if (level.Player is not null)
         {
@@ -69,6 +73,7 @@ public static class GameplayHud
 
         level.Game = game;
         level.Canvas = canvas;
+        level.PanelKeys = panelKeys;
         level.OnFootRoot = onFoot.Root;
         level.InVehicleRoot = inVehicle;
         level.TaskCompletePanel = taskWin;

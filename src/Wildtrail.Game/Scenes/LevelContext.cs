@@ -25,6 +25,7 @@ public sealed class LevelContext(World world)
     // heads-up display and the run's manager
     public GameManager? Game { get; set; }
     public GameObject? Canvas { get; set; }
+    public MenuKeyboard? PanelKeys { get; set; }
     public GameObject? OnFootRoot { get; set; }
     public GameObject? InVehicleRoot { get; set; }
     public GameObject? TaskCompletePanel { get; set; }

@@ -66,13 +66,4 @@ public static class MainMenuScene
             BottomCentre, BottomCentre, new Vector2(0f, -10f), new Vector2(700f, 26f));
         hint.Shadow = true;
     }
-
-    private static GameObject FocusRing(GameObject canvas)
-    {
-        var ring = canvas.World.CreateObject("FocusRing", canvas.Transform);
-        ring.AddComponent<UIRect>().Fill(-9f).BlocksPointer = false;
-        Shape(ring, HudStyle.TextMain, ImageShape.RoundedOutline, HudStyle.ButtonRadius + 9f).RingWidth = 5f;
-        ring.SetActive(false);
-        return ring;
-    }
 }

@@ -49,6 +49,16 @@ public static class HudWidgets
         return image;
     }
 
+    /// <summary>The ring the keyboard's focus draws around a button; hidden until the keyboard moves it.</summary>
+    public static GameObject FocusRing(GameObject canvas)
+    {
+        var ring = canvas.World.CreateObject("FocusRing", canvas.Transform);
+        ring.AddComponent<UIRect>().Fill(-9f).BlocksPointer = false;
+        Shape(ring, HudStyle.TextMain, ImageShape.RoundedOutline, HudStyle.ButtonRadius + 9f).RingWidth = 5f;
+        ring.SetActive(false);
+        return ring;
+    }
+
     /// <summary>A full-screen tint that also keeps clicks off whatever lies under it.</summary>
     public static GameObject Overlay(GameObject parent, string name, Color tint)
     {

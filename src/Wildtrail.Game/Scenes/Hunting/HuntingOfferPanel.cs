@@ -28,6 +28,8 @@ public static class HuntingOfferPanel
         var accept = TextButton(card, "Button_Accept", "Accept", "play", HudStyle.PrimaryButton, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -28f), new Vector2(220f, 60f));
         var reject = TextButton(card, "Button_Reject", "Reject", "close", HudStyle.SecondaryButton, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-268f, -28f), new Vector2(200f, 60f));
         var close = IconButton(card, "Button_Close", "close", TopRight, TopRight, new Vector2(-18f, 18f), 48f);
+        Label(panelRoot, "KeysHint", "Arrows: move   \u00B7   Enter: choose   \u00B7   Esc: close", 17f, HudStyle.TextSoft, Centre, Centre,
+            new Vector2(0f, 234f), new Vector2(760f, 26f)).Shadow = true;
 
         var manager = world.CreateObject("MissionOfferPanelUI").AddComponent<MissionOfferPanelUI>();
         manager.panelRoot = panelRoot;
@@ -44,6 +46,8 @@ public static class HuntingOfferPanel
         manager.GameObject.AddComponent<MissionOfferCursor>().panel = manager;
         // The pause key closes the offer first (the walking pause button is hidden while it shows).
         level.Game?.GetComponent<PauseKeyBinding>()?.buttons.Insert(0, close);
+        // Enter accepts; the arrows move between the offer's buttons
+        level.PanelKeys?.scopes.Insert(0, new KeyScope { root = panelRoot, start = accept });
         panelRoot.SetActive(false);
         return manager;
     }
