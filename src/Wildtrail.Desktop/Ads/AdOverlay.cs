@@ -14,8 +14,9 @@ namespace Wildtrail.Desktop.Ads;
 /// Draws what the simulated networks have on screen over the game, as a phone would show it: the banners at
 /// their anchors, and a full-screen ad as a card with a countdown that turns into a close button (a rewarded
 /// video can be closed at any time, but pays its reward only once its count has run out). While a card is up
-/// it has the mouse and keys; the game under it runs on at whatever time scale the game and the kit have set.
-/// A click on a card or on a banner (while the cursor is free) is a click on the ad.
+/// it has the mouse and keys, and no game time passes under it, as a phone holds an app still behind a
+/// full-screen ad: nothing drains, bites or counts down while the player cannot see the game. A click on a card
+/// or on a banner (while the cursor is free) is a click on the ad.
 /// </summary>
 public sealed class AdOverlay : IDisposable
 {
@@ -33,12 +34,17 @@ public sealed class AdOverlay : IDisposable
     private readonly List<ScreenBanner> onScreen = new();
     private FullScreenAd? shown;
     private ScreenBanner? pressed;
+    // the card's own clock: the world's stands still while a card is up
+    private double clock;
     private double shownAt;
     private int lastSecond = -1;
     private string countdown = "";
     private string rewardLine = "";
     private string footer = "";
     private bool holdUntilRelease;
+
+    /// <summary>A full-screen ad was on screen at the last <see cref="Update"/>.</summary>
+    public bool CoversTheGame { get; private set; }
 
     public AdOverlay(World world)
     {
@@ -48,12 +54,14 @@ public sealed class AdOverlay : IDisposable
         banners = new BannerPainter(text);
     }
 
-    /// <summary>After the input is read: a card on screen takes it, and the game under it gets none; a press on
-    /// a banner is the banner's.</summary>
-    public void Update(DesktopInput input)
+    /// <summary>After the input is read, <paramref name="realDelta"/> seconds after the last call: a card on
+    /// screen takes the input, and the game under it gets none; a press on a banner is the banner's.</summary>
+    public void Update(DesktopInput input, float realDelta)
     {
+        clock += realDelta;
         screen.CopyBanners(onScreen);
         var ad = screen.FullScreen;
+        CoversTheGame = ad is not null;
         if (ad is null)
         {
             if (shown is not null) Closed(input);
@@ -208,7 +216,7 @@ public sealed class AdOverlay : IDisposable
     private void Opened(FullScreenAd ad)
     {
         shown = ad;
-        shownAt = world.Time.RealTime;
+        shownAt = clock;
         lastSecond = -1;
         footer = FormatName(ad.Format) + " ad \u00b7 served by " + ad.NetworkName +
             (ad.AdSource == ad.NetworkName ? "" : " via " + ad.AdSource);
@@ -231,7 +239,7 @@ public sealed class AdOverlay : IDisposable
         world.Pointer.Position = new Vector2(-10000f, -10000f);
     }
 
-    private double Remaining(FullScreenAd ad) => ad.CloseAfterSeconds - (world.Time.RealTime - shownAt);
+    private double Remaining(FullScreenAd ad) => ad.CloseAfterSeconds - (clock - shownAt);
 
     private static string FormatName(AdFormatName format) => format switch
     {

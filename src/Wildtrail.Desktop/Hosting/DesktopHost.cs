@@ -150,8 +150,10 @@ public sealed class DesktopHost
         if (!fixedRun) focused = TrackFocus(focused);
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
         input.Update(world);
-        ads.Update(input);
-        world.Step(fixedRun ? FixedFrameTime : Raylib.GetFrameTime());
+        float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
+        ads.Update(input, delta);
+        // the frame still runs under a full-screen ad (the networks' callbacks, the UI), but with no time passing
+        world.Step(ads.CoversTheGame ? 0f : delta);
         return focused;
     }
 

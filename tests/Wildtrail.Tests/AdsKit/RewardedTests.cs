@@ -98,6 +98,9 @@ public class RewardedTests
         var (failedAt, loadedAt) = kit.TimesOf("Rewarded ad failed to load with error code: NoFill", "Load Reward AppLovin", 3, skip: 1);
         for (int i = 0; i < 3; i++) Assert.InRange(loadedAt[i] - failedAt[i], (2 << i) - 0.02, (2 << i) + 0.02);
 
+        // the load just asked for is answered on the network's side: let it fail before anything fills
+        kit.Settle();
+        Assert.Equal(4, kit.Ads.rewardedRetryAttempt);
         kit.Sdk.Settings.Mediation.Rewarded.FillRate = 1;
         kit.Host.GameSeconds(16.1f);
         kit.Settle();

@@ -95,6 +95,35 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("Rewarded ad received reward", game.Log);
     }
 
+    [AdCardScreenFact]
+    public void No_game_time_passes_under_a_full_screen_card()
+    {
+        // the kit sends this event 4 s of game time after it starts; the first app-open card comes up at about 3 s
+        const string startupEvent = "FB_Design_first_app_open_called_times_";
+        var shot = Path.Combine(workDir, "held.png");
+        using var game = new GameOnScreen(output, DataDir, shot, s =>
+        {
+            s.MobileAds.InitLatencyMs = 0;
+            s.MobileAds.AppOpen.FillRate = 1;
+            s.MobileAds.AppOpen.LoadLatencyMs = 0;
+            s.MobileAds.AppOpen.CloseAfterSeconds = 1;
+            s.Mediation.AppOpen.FillRate = 0;
+            s.Mediation.Interstitial.FillRate = 0;
+            s.MobileAds.Interstitial.FillRate = 0;
+        }, "--scene", "2");
+
+        game.WaitFor("Ad card shown: App-open from Mobile-ads network");
+        Assert.False(game.Has(startupEvent), "the card came up too late to tell");
+        // a few hundred frames, many seconds of game time had it run on
+        Thread.Sleep(3000);
+        Assert.False(game.Has(startupEvent), "game time ran on under the card");
+        var close = AdCardLayout.For(1280, 720).CloseCentre;
+        game.WaitFor(startupEvent, retry: () => game.ClickAt((int)close.X, (int)close.Y));
+        game.Quit(shot);
+
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+    }
+
     /// <summary>The first-open app-open ad would come up over whatever a test does a few seconds in.</summary>
     private static void NoAppOpenAds(NetworkSettings s)
     {
