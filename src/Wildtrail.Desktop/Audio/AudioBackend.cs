@@ -39,7 +39,9 @@ public sealed class AudioBackend : IDisposable
 
     public bool Ready { get; }
 
-    public void Update(World world)
+    /// <summary>Plays what the world asked for since the last frame; everything stays paused while the world's
+    /// audio pause is on or while <paramref name="held"/> (a full-screen ad has the screen and the speakers).</summary>
+    public void Update(World world, bool held)
     {
         var requests = world.Audio.TakePending();
         var stopped = world.Audio.StoppedSources;
@@ -58,7 +60,7 @@ public sealed class AudioBackend : IDisposable
         var listener = EngineCamera.Main(world)?.Transform.Position;
         foreach (var request in requests) Start(request);
 
-        bool nowPaused = world.Audio.Paused;
+        bool nowPaused = world.Audio.Paused || held;
         for (int i = playing.Count - 1; i >= 0; i--)
         {
             var voice = playing[i];

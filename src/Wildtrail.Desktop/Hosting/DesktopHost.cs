@@ -123,7 +123,7 @@ public sealed class DesktopHost
             }
             Raylib.EndDrawing();
             targets.EndFrame();
-            audio.Update(world);
+            audio.Update(world, held: ads.CoversTheGame);
 
             double now = Raylib.GetTime();
             long allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -27,7 +27,7 @@ public class AudioBackendTests : IDisposable
         source.Stop();
 
         using (var backend = new AudioBackend(world.Log))
-            backend.Update(world);
+            backend.Update(world, held: false);
 
         Assert.Empty(world.Audio.TakePending());
         Assert.Empty(world.Audio.StoppedSources);
