@@ -72,14 +72,11 @@ public class WaypointManager : Component
             var cam = camera!.Transform;
             var point = target.Transform.Position + Vector3.UnitY * target.HeightOffset;
             var placement = WaypointProjection.Project(point, cam.Position, cam.Rotation, camera.FieldOfView, screen, inset);
-            if (placement.OnScreen)
-            {
-                // a marker in view stands on its point like a pin: the player walks and aims at the point, so the
-                // crosshair must not land on the label
-                float y = MathF.Max(placement.Position.Y - size.Y / 2f, inset.Y);
-                placement = placement with { Position = placement.Position with { Y = y } };
-            }
-            else if (keptClearOf.Count > 0)
+            // a marker stands on its point like a pin: the player walks and aims at the point, so the crosshair must
+            // not land on the label; lifted at the edges too, so a marker does not jump as its point leaves the view
+            float y = Math.Clamp(placement.Position.Y - size.Y / 2f, inset.Y, MathF.Max(inset.Y, screen.Y - inset.Y));
+            placement = placement with { Position = placement.Position with { Y = y } };
+            if (!placement.OnScreen && keptClearOf.Count > 0)
             {
                 if (!piecesFound) FindPiecesOnShow();
                 piecesFound = true;

@@ -11,9 +11,9 @@ public sealed class WaypointEdgeClearanceTests
     public enum Slide { None, Up, Down, Left }
 
     [Theory]
-    // a target off to the right lands mid-height on the right edge
+    // a target off to the right lands on the right edge, its marker standing on the middle of its height
     [InlineData(-60f, 20f, 1150f, 300f, 130f, 160f, true, Slide.Up)]
-    [InlineData(-60f, 20f, 1150f, 250f, 130f, 170f, true, Slide.Down)]
+    [InlineData(-60f, 20f, 1150f, 200f, 130f, 170f, true, Slide.Down)]
     [InlineData(-60f, 20f, 1150f, 0f, 130f, 720f, true, Slide.None)]   // the whole edge is taken
     [InlineData(-60f, 20f, 1150f, 300f, 130f, 160f, false, Slide.None)] // hidden pieces do not count
     [InlineData(-60f, 20f, 600f, 300f, 100f, 100f, true, Slide.None)]  // nowhere near the marker

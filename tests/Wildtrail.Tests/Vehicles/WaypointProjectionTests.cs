@@ -130,4 +130,39 @@ public sealed class WaypointProjectionTests
         Assert.Null(markers.PlacementOf(target));
         Assert.Equal(0, markers.Transform.ChildCount);
     }
+
+    [Fact]
+    public void A_marker_reaches_the_edge_without_a_jump_as_its_point_leaves_the_view()
+    {
+        Waypoint? target = null;
+        WaypointManager? markers = null;
+        Camera? eye = null;
+        using var world = new VehicleWorld(w =>
+        {
+            var canvas = w.CreateObject("HUD");
+            canvas.AddComponent<Canvas>();
+            var managerObject = w.CreateObject("Markers", canvas.Transform);
+            managerObject.AddComponent<UIRect>().Fill();
+            markers = managerObject.AddComponent<WaypointManager>();
+            eye = w.CreateObject("Eye").AddComponent<Camera>();
+            var goal = w.CreateObject("Goal");
+            goal.Transform.Position = new Vector3(0f, 4f, 25f);
+            target = goal.AddComponent<Waypoint>();
+        });
+        markers!.ProjectionCamera = eye;
+        world.World.Pointer.ScreenSize = Screen;
+
+        Vector2? last = null;
+        bool left = false;
+        for (float yaw = 0f; yaw <= 80f; yaw += 0.5f)
+        {
+            eye!.Transform.Rotation = MathUtil.FromEuler(0f, yaw, 0f);
+            world.Frames(1);
+            var placed = markers.PlacementOf(target!)!.Value;
+            if (last is { } before) Assert.True(Vector2.Distance(before, placed.Position) < 12f, $"jumped from {before} to {placed.Position} at {yaw} degrees");
+            last = placed.Position;
+            left |= !placed.OnScreen;
+        }
+        Assert.True(left, "the point never left the view");
+    }
 }
