@@ -93,8 +93,12 @@ public sealed class DesktopInput
             if (!wasLocked) skipNextMouseDelta = true;
             return;
         }
+        // freeing the cursor warps it to the centre: one that was free already stays where the player has it
+        bool wasFree = !Raylib.IsCursorHidden();
+        var at = Raylib.GetMousePosition();
         Raylib.EnableCursor();
         Raylib.ShowCursor();
+        if (wasFree) Raylib.SetMousePosition((int)at.X, (int)at.Y);
     }
 
     private static bool IsCaptured(CursorState cursor) => IsCaptured(cursor.LockState, cursor.Visible);

@@ -36,8 +36,12 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         // the close button answers once its count has run; a click on it before then does nothing
         var close = AdCardLayout.For(1280, 720).CloseCentre;
         game.WaitFor("Interstitial dismissed", retry: () => game.ClickAt((int)close.X, (int)close.Y));
+        // a few frames on, the pointer is still where the player closed the card: it does not jump to the centre
+        Thread.Sleep(500);
+        var (x, y) = game.MouseLocation();
         game.Quit(shot);
 
+        Assert.True(Math.Abs(x - close.X) <= 2 && Math.Abs(y - close.Y) <= 2, $"the pointer moved to {x}, {y}");
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
         Assert.DoesNotContain("Interstitial Ad is Clicked", game.Log);
         Assert.True(File.Exists(shot));

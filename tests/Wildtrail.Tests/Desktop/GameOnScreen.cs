@@ -69,6 +69,14 @@ internal sealed class GameOnScreen : IDisposable
     /// <summary>Puts the pointer over the window (the game then has the mouse) at a point of it.</summary>
     public void MouseTo(int x, int y) => Xdotool("mousemove", "--window", Window(), x.ToString(), y.ToString());
 
+    /// <summary>Where the pointer is on the virtual screen.</summary>
+    public (int x, int y) MouseLocation()
+    {
+        var fields = Xdotool("getmouselocation", "--shell").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]);
+        return (int.Parse(fields["X"]), int.Parse(fields["Y"]));
+    }
+
     /// <summary>Moves the mouse by a number of pixels: with the cursor captured, that turns the view.</summary>
     public void MouseBy(int dx, int dy) => Xdotool("mousemove_relative", "--", dx.ToString(), dy.ToString());
 
