@@ -164,7 +164,7 @@ public sealed class PhysicsWorld
                 foreach (var other in candidates)
                 {
                     if (other.IsTrigger) continue;
-                    var otherBody = other.BodyInStep;
+                    var otherBody = BodyOf(other);
                     if (otherBody == body) continue;
                     if (otherBody is { IsDynamic: true } && otherBody.Index < body.Index) continue; // that body's turn found it
                     if (otherBody is not null && Related(body.Transform, otherBody.Transform)) continue;
