@@ -11,6 +11,7 @@ public static class Program
     public const int ExitFailed = 1;
     public const int ExitBadUsage = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 4;
 
     public static int Main(string[] args)
     {
@@ -39,9 +40,16 @@ public static class Program
             Offline = options.Offline,
         };
         HeadlessHost? headless = null;
+        DataFolderLock? folderLock = null;
         World world;
         try
         {
+            folderLock = DataFolderLock.TryTake(settings.DataDir);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"wildtrail: the game is already running with data folder {settings.DataDir}");
+                return ExitAlreadyRunning;
+            }
             if (options.Headless)
             {
                 headless = new HeadlessHost(settings, GameScenes.Register);
@@ -55,10 +63,12 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
             Console.Error.WriteLine($"wildtrail: cannot use data folder {settings.DataDir}: {e.Message}");
             return ExitFailed;
         }
         world.Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
+        using (folderLock)
         using (world)
         using (new QuitSignals(world))
         {
