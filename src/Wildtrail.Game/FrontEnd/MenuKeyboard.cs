@@ -9,7 +9,8 @@ namespace Wildtrail.Game;
 /// presses the focused button (the screen's start button until an arrow has moved it), Escape presses the
 /// screen's back button, if it has one. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
 /// first take the keys from the panels under them. Moving the mouse hides the ring and hands Enter back to the
-/// start button, so a key never presses a button the player cannot see.
+/// start button, so a key never presses a button the player cannot see; nor one that something on top (the
+/// no-internet panel) keeps the mouse from.
 /// </summary>
 public sealed class MenuKeyboard : Component
 {
@@ -87,7 +88,7 @@ public sealed class MenuKeyboard : Component
         buttons.Clear();
         if (scope?.root is not { } root || !root.IsAlive()) return;
         foreach (var b in root.GetComponentsInChildren<Button>())
-            if (Usable(b) && b.GetComponent<UIRect>() is not null) buttons.Add(b);
+            if (Usable(b)) buttons.Add(b);
     }
 
     private Button? FirstButton()
@@ -126,7 +127,9 @@ public sealed class MenuKeyboard : Component
 
     private static Vector2 Centre(Button b) => b.GetComponent<UIRect>()!.ScreenRect.Center;
 
-    private static bool Usable(Button? b) => b.IsAlive() && b.IsActiveAndEnabled && b.Interactable;
+    private bool Usable(Button? b) =>
+        b.IsAlive() && b.IsActiveAndEnabled && b.Interactable && b.GetComponent<UIRect>() is { } rect
+        && World.Ui.HitTest(rect.ScreenRect.Center) is { } top && top.GameObject == b.GameObject;
 
     private bool RingShown => focusRing.IsAlive() && focusRing.ActiveSelf;
 

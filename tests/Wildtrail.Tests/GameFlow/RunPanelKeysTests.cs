@@ -70,4 +70,28 @@ public sealed class RunPanelKeysTests
         Assert.False(offer.panelRoot.ActiveSelf);
         Assert.Contains(level.World.Log.Lines, l => l.Text.StartsWith("Accepted mission: "));
     }
+
+    [Fact]
+    public void Enter_presses_nothing_under_the_no_internet_panel()
+    {
+        using var level = new HuntingLevelHost("panel-keys-gate");
+        var player = new StoryPlayer(level.Host);
+        var gate = Assert.Single(level.World.FindAll<InternetChecker>());
+        level.World.Device.SimulateOffline = true;
+        level.Host.Seconds(3.1f);
+        Assert.True(gate.noInternetPanel!.ActiveSelf);
+
+        // paused under the gate's panel: Resume lies beneath it, out of the mouse's reach and so of the keys'
+        player.Press(InputNames.KeyPause);
+        var pause = GameManager.instance!.panel_Pause!;
+        Assert.True(pause.ActiveSelf);
+        player.Press(InputNames.KeySubmit);
+        player.Press(InputNames.KeyArrowDown);
+        player.Press(InputNames.KeySubmit);
+
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(SceneIndices.HuntingLevel, level.World.Scenes.ActiveIndex);
+        Assert.Equal(0f, level.World.Time.TimeScale);
+    }
 }
+
