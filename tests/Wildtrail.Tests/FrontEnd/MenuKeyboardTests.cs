@@ -13,7 +13,8 @@ public sealed class MenuKeyboardTests
     {
         using var game = new GameRun();
         game.ToMenu();
-        var keyboard = game.World.FindFirst<MenuKeyboard>()!;
+        // the menu's own, not the no-internet panel's
+        var keyboard = game.World.FindFirst<MenuKeyboard>(k => k.GameObject.Name == "Main Menu Canvas")!;
 
         game.Press(InputNames.KeySubmit);
         Assert.Equal("Choose Trail", game.ShowingPanel());

@@ -7,7 +7,7 @@ using Wildtrail.Tests.Support;
 namespace Wildtrail.Tests.GameFlow;
 
 /// <summary>The run's panels by keyboard, on the real levels: Enter presses the panel's first button, the arrows
-/// move to the others, and Escape stays the pause key.</summary>
+/// move to the others, and Escape stays the pause key; keys reach only the panel on top.</summary>
 public sealed class RunPanelKeysTests
 {
     [Fact]
@@ -92,6 +92,23 @@ public sealed class RunPanelKeysTests
         Assert.True(pause.ActiveSelf);
         Assert.Equal(SceneIndices.HuntingLevel, level.World.Scenes.ActiveIndex);
         Assert.Equal(0f, level.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Enter_tries_the_connection_again_from_the_no_internet_panel()
+    {
+        using var level = new HuntingLevelHost("panel-keys-try");
+        var player = new StoryPlayer(level.Host);
+        var gate = Assert.Single(level.World.FindAll<InternetChecker>());
+        level.World.Device.SimulateOffline = true;
+        level.Host.Seconds(3.1f);
+        Assert.True(gate.noInternetPanel!.ActiveSelf);
+
+        level.World.Device.SimulateOffline = false;
+        player.Press(InputNames.KeySubmit);
+
+        Assert.False(gate.noInternetPanel.ActiveSelf);
+        Assert.Equal(1f, level.World.Time.TimeScale);
     }
 }
 

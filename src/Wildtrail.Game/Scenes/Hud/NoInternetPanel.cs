@@ -6,7 +6,7 @@ namespace Wildtrail.Game.Scenes;
 
 /// <summary>The no-internet panel the splash and the connectivity gate both show: it dims the whole screen
 /// and takes the pointer, with an opaque card (nothing behind reads through) saying what is wrong and a
-/// try-again button. Built switched off.</summary>
+/// try-again button, which Enter presses too. Built switched off.</summary>
 public static class NoInternetPanel
 {
     private static readonly Vector2 CardSize = new(520f, 300f);
@@ -26,6 +26,9 @@ public static class NoInternetPanel
         var tryAgain = TextButton(card, buttonName, "Try Again", "restart", HudStyle.PrimaryButton, TopCentre, TopCentre,
             new Vector2(0f, 214f), new Vector2(280f, 60f));
         WithClickSound(tryAgain);
+        var keys = canvas.AddComponent<MenuKeyboard>();
+        keys.scopes = [new() { root = panel, start = tryAgain }];
+        keys.focusRing = FocusRing(canvas);
         panel.SetActive(false);
         return (panel, tryAgain);
     }
