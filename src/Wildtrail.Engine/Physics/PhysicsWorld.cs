@@ -268,13 +268,8 @@ public sealed class PhysicsWorld
         RaycastAll(origin, direction, maxDistance, layerMask, pastHits, triggerQuery);
         hit = default;
         bool found = false;
-        foreach (var h in pastHits)
-        {
-            if (own is not null && h.Rigidbody == own) continue;
-            hit = h;
-            found = true;
-            break;
-        }
+        for (int i = 0; i < pastHits.Count && !found; i++)
+            if (own is null || pastHits[i].Rigidbody != own) (hit, found) = (pastHits[i], true);
         // let go of the colliders, so the list keeps nothing alive
         pastHits.Clear();
         return found;

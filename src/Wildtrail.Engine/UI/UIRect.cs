@@ -7,6 +7,9 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
 {
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    /// <summary>Share some area; rectangles that only touch along an edge do not.</summary>
+    public bool Overlaps(ScreenRect o) => X < o.X + o.Width && o.X < X + Width && Y < o.Y + o.Height && o.Y < Y + Height;
 }
 
 /// <summary>

@@ -45,9 +45,7 @@ public static class GameplayHud
         game.waypointManager = markers;
         game.GameObject.AddComponent<PauseKeyBinding>().buttons = [resume, onFoot.Pause, vanPause];
         // Enter and the arrows work the panels as in the menu; the pause key stays the pause binding's
-        var panelKeys = canvas.AddComponent<MenuKeyboard>();
-        panelKeys.scopes = [new() { root = pause, start = resume }, new() { root = over, start = retry }, new() { root = win, start = again }];
-        panelKeys.focusRing = FocusRing(canvas);
+        var panelKeys = Keyboard(canvas, [new() { root = pause, start = resume }, new() { root = over, start = retry }, new() { root = win, start = again }]);
 
         if (level.Player is not null)
         {

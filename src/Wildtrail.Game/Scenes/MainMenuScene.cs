@@ -43,14 +43,12 @@ public static class MainMenuScene
         marks.defaultGunId = rifles[0].gunId;
         marks.options = m.Options;
 
-        Footer(canvas);
+        KeysHint(canvas, BottomCentre, new Vector2(0f, -10f), 700f, escape: "back");
         settings = MenuOverlays.Settings(m);
         DailyRewardPanel.Build(m);
         menu.loadingPanel = MenuOverlays.Loading(m, MenuOptions.LoadingTips());
 
-        var keyboard = canvas.AddComponent<MenuKeyboard>();
-        keyboard.scopes = m.Screens;
-        keyboard.focusRing = FocusRing(canvas);
+        Keyboard(canvas, m.Screens);
     }
 
     private static AudioSource ClickSource(GameObject canvas)
@@ -58,12 +56,5 @@ public static class MainMenuScene
         var source = canvas.World.CreateObject("click", canvas.Transform).AddComponent<AudioSource>();
         source.Clip = SoundClips.ButtonClick();
         return source;
-    }
-
-    private static void Footer(GameObject canvas)
-    {
-        var hint = Label(canvas, "KeysHint", "Arrows: move   \u00B7   Enter: choose   \u00B7   Esc: back", 17f, HudStyle.TextSoft,
-            BottomCentre, BottomCentre, new Vector2(0f, -10f), new Vector2(700f, 26f));
-        hint.Shadow = true;
     }
 }

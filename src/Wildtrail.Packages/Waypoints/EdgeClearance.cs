@@ -40,13 +40,9 @@ internal static class EdgeClearance
 
     private static ScreenRect? FirstOverlap(Vector2 centre, Vector2 size, IReadOnlyList<ScreenRect> pieces)
     {
-        float x0 = centre.X - size.X / 2f, x1 = centre.X + size.X / 2f;
-        float y0 = centre.Y - size.Y / 2f, y1 = centre.Y + size.Y / 2f;
+        var marker = new ScreenRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
         for (int i = 0; i < pieces.Count; i++)
-        {
-            var r = pieces[i];
-            if (x0 < r.X + r.Width && r.X < x1 && y0 < r.Y + r.Height && r.Y < y1) return r;
-        }
+            if (marker.Overlaps(pieces[i])) return pieces[i];
         return null;
     }
 }

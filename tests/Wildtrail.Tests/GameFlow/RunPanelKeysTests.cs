@@ -76,10 +76,7 @@ public sealed class RunPanelKeysTests
     {
         using var level = new HuntingLevelHost("panel-keys-gate");
         var player = new StoryPlayer(level.Host);
-        var gate = Assert.Single(level.World.FindAll<InternetChecker>());
-        level.World.Device.SimulateOffline = true;
-        level.Host.Seconds(3.1f);
-        Assert.True(gate.noInternetPanel!.ActiveSelf);
+        GoOffline(level);
 
         // paused under the gate's panel: Resume lies beneath it, out of the mouse's reach and so of the keys'
         player.Press(InputNames.KeyPause);
@@ -99,16 +96,22 @@ public sealed class RunPanelKeysTests
     {
         using var level = new HuntingLevelHost("panel-keys-try");
         var player = new StoryPlayer(level.Host);
-        var gate = Assert.Single(level.World.FindAll<InternetChecker>());
-        level.World.Device.SimulateOffline = true;
-        level.Host.Seconds(3.1f);
-        Assert.True(gate.noInternetPanel!.ActiveSelf);
+        var gate = GoOffline(level);
 
         level.World.Device.SimulateOffline = false;
         player.Press(InputNames.KeySubmit);
 
-        Assert.False(gate.noInternetPanel.ActiveSelf);
+        Assert.False(gate.noInternetPanel!.ActiveSelf);
         Assert.Equal(1f, level.World.Time.TimeScale);
     }
-}
 
+    /// <summary>Cuts the network and waits for the connectivity gate's panel to come up over the level.</summary>
+    private static InternetChecker GoOffline(HuntingLevelHost level)
+    {
+        var gate = Assert.Single(level.World.FindAll<InternetChecker>());
+        level.World.Device.SimulateOffline = true;
+        level.Host.Seconds(3.1f);
+        Assert.True(gate.noInternetPanel!.ActiveSelf);
+        return gate;
+    }
+}

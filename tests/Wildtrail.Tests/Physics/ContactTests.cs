@@ -158,21 +158,13 @@ public class ContactTests
         using var scene = new PhysicsScene(w =>
         {
             PhysicsScene.Ground(w);
-            var capsule = w.CreateObject("Carrier").AddComponent<CapsuleCollider>();
-            capsule.Center = new Vector3(0f, 0.9f, 0f);
-            capsule.Height = 1.8f;
-            capsule.Radius = 0.35f;
-            carrier = PhysicsScene.Body(capsule, mass: 70f);
-            carrier.FreezeRotation = true;
-            var hold = w.CreateObject("Hold", capsule.Transform);
-            hold.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.3f);
+            (carrier, var hold) = Carrier(w);
             var carried = PhysicsScene.Box(w, "Carried", Vector3.Zero, new Vector3(0.4f, 0.4f, 2f));
-            carried.Transform.SetParent(hold.Transform, keepWorldPose: false);
+            carried.Transform.SetParent(hold, keepWorldPose: false);
             PhysicsScene.Body(carried, mass: 3f, kinematic: true);
         });
         scene.Seconds(2f);
-        var p = carrier.Transform.Position;
-        Assert.True(MathF.Abs(p.X) < 0.01f && MathF.Abs(p.Z) < 0.01f && MathF.Abs(p.Y) < 0.02f, $"carrier at {p}");
+        AssertStandsStill(carrier);
     }
 
     [Fact]
@@ -184,14 +176,7 @@ public class ContactTests
         using var scene = new PhysicsScene(w =>
         {
             PhysicsScene.Ground(w);
-            var capsule = w.CreateObject("Carrier").AddComponent<CapsuleCollider>();
-            capsule.Center = new Vector3(0f, 0.9f, 0f);
-            capsule.Height = 1.8f;
-            capsule.Radius = 0.35f;
-            carrier = PhysicsScene.Body(capsule, mass: 70f);
-            carrier.FreezeRotation = true;
-            hold = w.CreateObject("Hold", capsule.Transform).Transform;
-            hold.LocalPosition = new Vector3(0f, 1.2f, 0.3f);
+            (carrier, hold) = Carrier(w);
             log = PhysicsScene.Box(w, "Log", new Vector3(3f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 2f));
         });
         scene.Seconds(0.5f);
@@ -199,6 +184,25 @@ public class ContactTests
         log.Transform.SetParent(hold, keepWorldPose: false);
         log.Transform.LocalPosition = Vector3.Zero;
         scene.Seconds(2f);
+        AssertStandsStill(carrier);
+    }
+
+    /// <summary>A person's upright capsule at the origin, with a hold in front of the chest where carried things hang.</summary>
+    private static (Rigidbody carrier, Transform hold) Carrier(World w)
+    {
+        var capsule = w.CreateObject("Carrier").AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        capsule.Height = 1.8f;
+        capsule.Radius = 0.35f;
+        var carrier = PhysicsScene.Body(capsule, mass: 70f);
+        carrier.FreezeRotation = true;
+        var hold = w.CreateObject("Hold", capsule.Transform).Transform;
+        hold.LocalPosition = new Vector3(0f, 1.2f, 0.3f);
+        return (carrier, hold);
+    }
+
+    private static void AssertStandsStill(Rigidbody carrier)
+    {
         var p = carrier.Transform.Position;
         Assert.True(MathF.Abs(p.X) < 0.01f && MathF.Abs(p.Z) < 0.01f && MathF.Abs(p.Y) < 0.02f, $"carrier at {p}");
     }

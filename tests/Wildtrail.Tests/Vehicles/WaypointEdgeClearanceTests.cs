@@ -26,11 +26,7 @@ public sealed class WaypointEdgeClearanceTests
         GameObject piece = null!;
         using var world = new VehicleWorld(w2 =>
         {
-            var canvas = w2.CreateObject("HUD");
-            canvas.AddComponent<Canvas>();
-            var managerObject = w2.CreateObject("Markers", canvas.Transform);
-            managerObject.AddComponent<UIRect>().Fill();
-            markers = managerObject.AddComponent<WaypointManager>();
+            (var canvas, markers) = MarkerHud.Build(w2);
             markers.ProjectionCamera = w2.CreateObject("Eye").AddComponent<Camera>();
             piece = w2.CreateObject("Button", canvas.Transform);
             piece.AddComponent<UIRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
@@ -56,8 +52,7 @@ public sealed class WaypointEdgeClearanceTests
         if (expected != Slide.None)
         {
             var p = piece.GetComponent<UIRect>()!.ScreenRect;
-            bool overlaps = marker.X < p.X + p.Width && p.X < marker.X + marker.Width && marker.Y < p.Y + p.Height && p.Y < marker.Y + marker.Height;
-            Assert.False(overlaps, $"marker {marker} still overlaps {p}");
+            Assert.False(marker.Overlaps(p), $"marker {marker} still overlaps {p}");
             Assert.True(marker.Y >= 0f && marker.Y + marker.Height <= 720f && marker.X >= 0f, $"marker {marker} left the screen");
         }
     }

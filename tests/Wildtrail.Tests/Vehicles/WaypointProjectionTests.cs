@@ -91,11 +91,7 @@ public sealed class WaypointProjectionTests
         Camera? first = null, second = null;
         using var world = new VehicleWorld(w =>
         {
-            var canvas = w.CreateObject("HUD");
-            canvas.AddComponent<Canvas>();
-            var managerObject = w.CreateObject("Markers", canvas.Transform);
-            managerObject.AddComponent<UIRect>().Fill();
-            markers = managerObject.AddComponent<WaypointManager>();
+            (_, markers) = MarkerHud.Build(w);
             first = w.CreateObject("Ahead").AddComponent<Camera>();
             second = w.CreateObject("Back").AddComponent<Camera>();
             second.Transform.Rotation = MathUtil.FromEuler(0f, 180f, 0f);
@@ -139,11 +135,7 @@ public sealed class WaypointProjectionTests
         Camera? eye = null;
         using var world = new VehicleWorld(w =>
         {
-            var canvas = w.CreateObject("HUD");
-            canvas.AddComponent<Canvas>();
-            var managerObject = w.CreateObject("Markers", canvas.Transform);
-            managerObject.AddComponent<UIRect>().Fill();
-            markers = managerObject.AddComponent<WaypointManager>();
+            (_, markers) = MarkerHud.Build(w);
             eye = w.CreateObject("Eye").AddComponent<Camera>();
             var goal = w.CreateObject("Goal");
             goal.Transform.Position = new Vector3(0f, 4f, 25f);

@@ -49,8 +49,27 @@ public static class HudWidgets
         return image;
     }
 
+    /// <summary>The line that names the keys working a screen: the arrows, Enter and, when it does something
+    /// there, Escape (<paramref name="escape"/> says what).</summary>
+    public static Text KeysHint(GameObject parent, Vector2 anchor, Vector2 offset, float width, string? escape)
+    {
+        string keys = "Arrows: move   \u00B7   Enter: choose" + (escape is null ? "" : "   \u00B7   Esc: " + escape);
+        var hint = Label(parent, "KeysHint", keys, 17f, HudStyle.TextSoft, anchor, anchor, offset, new Vector2(width, 26f));
+        hint.Shadow = true;
+        return hint;
+    }
+
+    /// <summary>Works the canvas's <paramref name="scopes"/> by keyboard, with a focus ring of its own.</summary>
+    public static MenuKeyboard Keyboard(GameObject canvas, List<KeyScope> scopes)
+    {
+        var keyboard = canvas.AddComponent<MenuKeyboard>();
+        keyboard.scopes = scopes;
+        keyboard.focusRing = FocusRing(canvas);
+        return keyboard;
+    }
+
     /// <summary>The ring the keyboard's focus draws around a button; hidden until the keyboard moves it.</summary>
-    public static GameObject FocusRing(GameObject canvas)
+    private static GameObject FocusRing(GameObject canvas)
     {
         var ring = canvas.World.CreateObject("FocusRing", canvas.Transform);
         ring.AddComponent<UIRect>().Fill(-9f).BlocksPointer = false;

@@ -26,9 +26,7 @@ public static class NoInternetPanel
         var tryAgain = TextButton(card, buttonName, "Try Again", "restart", HudStyle.PrimaryButton, TopCentre, TopCentre,
             new Vector2(0f, 214f), new Vector2(280f, 60f));
         WithClickSound(tryAgain);
-        var keys = canvas.AddComponent<MenuKeyboard>();
-        keys.scopes = [new() { root = panel, start = tryAgain }];
-        keys.focusRing = FocusRing(canvas);
+        Keyboard(canvas, [new() { root = panel, start = tryAgain }]);
         panel.SetActive(false);
         return (panel, tryAgain);
     }

@@ -15,12 +15,10 @@ public static class RunPanels
     private const float DescriptionLeft = 290f;
 
     private const string HomeText = "Leave for the main menu.";
-    private const string ChooseKeys = "Arrows: move   \u00B7   Enter: choose";
 
     public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game, RunCaptions captions)
     {
-        var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3,
-            ChooseKeys + "   \u00B7   Esc: resume");
+        var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3, escape: "resume");
         panel.AddComponent<ShowMediumBanner>();
         var (resume, _) = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame, "Back to the trail where you left it.");
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
@@ -30,7 +28,7 @@ public static class RunPanels
 
     public static (GameObject panel, Button retry) Over(GameObject canvas, GameManager game, RunCaptions captions)
     {
-        var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3, ChooseKeys);
+        var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3, escape: null);
         panel.AddComponent<ShowMediumBanner>();
         var (retry, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, captions.Retry ?? RetryCaption.ToCheckpoint);
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
@@ -41,7 +39,7 @@ public static class RunPanels
 
     public static (GameObject panel, Button again) Win(GameObject canvas, GameManager game)
     {
-        var (panel, card) = Screen(canvas, "panel_Win", HudStyle.Dim, "TRIP COMPLETE!", HudStyle.Accent, "You made it to the end of the trail.", 2, ChooseKeys);
+        var (panel, card) = Screen(canvas, "panel_Win", HudStyle.Dim, "TRIP COMPLETE!", HudStyle.Accent, "You made it to the end of the trail.", 2, escape: null);
         var (again, _) = Action(card, 0, "Play Again", "restart", HudStyle.PrimaryButton, game.RestartGame, "A new trip from the camp, every road blocked again.");
         Action(card, 1, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
         return (panel, again);
@@ -59,14 +57,14 @@ public static class RunPanels
     }
 
     /// <summary>A dimmed panel with a card of a title, a line under it and room for the buttons, and under the
-    /// card the keys that work it.</summary>
+    /// card the keys that work it (<paramref name="escape"/>: what Escape does there, if anything).</summary>
     private static (GameObject panel, GameObject card) Screen(GameObject canvas, string name, Color dim, string title, Color titleColor, string subtitle,
-        int buttons, string keys)
+        int buttons, string? escape)
     {
         var panel = Overlay(canvas, name, dim);
         float height = FirstButtonTop + buttons * ButtonStep + 24f;
         var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, new Vector2(CardWidth, height), HudStyle.PanelCard);
-        Label(panel, "KeysHint", keys, 17f, HudStyle.TextSoft, Centre, Centre, new Vector2(0f, height / 2f + 24f), new Vector2(CardWidth + 120f, 26f)).Shadow = true;
+        KeysHint(panel, Centre, new Vector2(0f, height / 2f + 24f), CardWidth + 120f, escape);
         Label(card, "Title", title, 46f, titleColor, TopCentre, TopCentre, new Vector2(0f, 30f), new Vector2(CardWidth - 40f, 56f), bold: true);
         Label(card, "Subtitle", subtitle, 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 88f), new Vector2(CardWidth - 60f, 48f));
         return (panel, card);

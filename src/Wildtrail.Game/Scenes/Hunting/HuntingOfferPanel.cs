@@ -28,8 +28,7 @@ public static class HuntingOfferPanel
         var accept = TextButton(card, "Button_Accept", "Accept", "play", HudStyle.PrimaryButton, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -28f), new Vector2(220f, 60f));
         var reject = TextButton(card, "Button_Reject", "Reject", "close", HudStyle.SecondaryButton, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-268f, -28f), new Vector2(200f, 60f));
         var close = IconButton(card, "Button_Close", "close", TopRight, TopRight, new Vector2(-18f, 18f), 48f);
-        Label(panelRoot, "KeysHint", "Arrows: move   \u00B7   Enter: choose   \u00B7   Esc: close", 17f, HudStyle.TextSoft, Centre, Centre,
-            new Vector2(0f, 234f), new Vector2(760f, 26f)).Shadow = true;
+        KeysHint(panelRoot, Centre, new Vector2(0f, 234f), 760f, escape: "close");
 
         var manager = world.CreateObject("MissionOfferPanelUI").AddComponent<MissionOfferPanelUI>();
         manager.panelRoot = panelRoot;
