@@ -28,7 +28,6 @@ public sealed class PhysicsWorld
     private long contactsFound;
 
     // this step's working sets, kept between steps so that a step allocates nothing
-    private readonly List<Collider> present = new();
     private readonly List<Collider> presentTriggers = new();
     private readonly List<Rigidbody> active = new();
     private readonly List<Collider> moving = new();
@@ -106,19 +105,11 @@ public sealed class PhysicsWorld
         triggers.Update(presentTriggers, bodyOf, candidatesNear);
     }
 
-    /// <summary>This step's colliders and bodies: the present colliders and the triggers among them, the bodies
-    /// taking part, each body's own colliders, and the colliders split into those moving with a body and the
-    /// stationary rest.</summary>
+    /// <summary>This step's colliders and bodies: the bodies taking part, the triggers among the present
+    /// colliders, each body's own colliders, and the present colliders split into those moving with a body and
+    /// the stationary rest.</summary>
     private void GatherThisStep()
     {
-        present.Clear();
-        presentTriggers.Clear();
-        foreach (var c in colliders)
-            if (c.IsPresent)
-            {
-                present.Add(c);
-                if (c.IsTrigger) presentTriggers.Add(c);
-            }
         active.Clear();
         foreach (var b in bodies)
             if (b.IsActiveAndEnabled && !b.GameObject.IsDestroying)
@@ -127,10 +118,14 @@ public sealed class PhysicsWorld
                 b.OwnColliders.Clear();
                 active.Add(b);
             }
+        presentTriggers.Clear();
         moving.Clear();
         stationary.Clear();
-        foreach (var c in present)
+        // one pass over the colliders: a big scene's colliders are read once per step, not twice
+        foreach (var c in colliders)
         {
+            if (!c.IsPresent) continue;
+            if (c.IsTrigger) presentTriggers.Add(c);
             c.BodyInStep = c.SimulatedBody(BodySetVersion);
             if (c.BodyInStep is { } b && b.ActiveInStep == stepNumber)
             {
