@@ -21,6 +21,10 @@ public sealed class Canvas : Component
     /// tall keeps centred cards inside it).</summary>
     public bool ShrinkToFit { get; set; }
 
+    protected override void OnEnabled() => World.Ui.Register(this);
+
+    protected override void OnDisabled() => World.Ui.Unregister(this);
+
     public float ScaleFor(Vector2 screen)
     {
         if (Shrink) return MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);

@@ -8,6 +8,7 @@ public sealed class UiSystem
 {
     private readonly World world;
     private readonly List<UIRect> drawOrder = new();
+    private readonly List<Canvas> switchedOn = new();
     private readonly List<Canvas> canvases = new();
     private Button? hovered;
     private IPointerTarget? pressed;
@@ -25,8 +26,9 @@ public sealed class UiSystem
     {
         drawOrder.Clear();
         var screen = world.Pointer.ScreenSize;
-        world.FindAll(canvases);
-        canvases.RemoveAll(static c => !c.Enabled);
+        // canvases say when they come and go, so a frame does not search the whole scene for them
+        foreach (var c in switchedOn)
+            if (c.IsActiveAndEnabled) canvases.Add(c);
         // sort order, then age: no two canvases tie, so the sort gives one order every frame
         canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.RegistrationOrder.CompareTo(b.RegistrationOrder));
         foreach (var canvas in canvases)
@@ -54,6 +56,13 @@ public sealed class UiSystem
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, myRect, scale);
     }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!switchedOn.Contains(canvas)) switchedOn.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => switchedOn.Remove(canvas);
 
     /// <summary>Top-most element under a point that blocks the pointer.</summary>
     public UIRect? HitTest(Vector2 point)
