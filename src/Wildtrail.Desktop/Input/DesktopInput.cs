@@ -93,12 +93,11 @@ public sealed class DesktopInput
             if (!wasLocked) skipNextMouseDelta = true;
             return;
         }
-        // freeing the cursor warps it to the centre: one that was free already stays where the player has it
-        bool wasFree = !Raylib.IsCursorHidden();
-        var at = Raylib.GetMousePosition();
+        // Freeing the cursor warps it to the centre, so one that is free already is left alone. Warping it back
+        // would not do: the window library then takes the centre for where the mouse is until it moves.
+        if (!Raylib.IsCursorHidden()) return;
         Raylib.EnableCursor();
         Raylib.ShowCursor();
-        if (wasFree) Raylib.SetMousePosition((int)at.X, (int)at.Y);
     }
 
     private static bool IsCaptured(CursorState cursor) => IsCaptured(cursor.LockState, cursor.Visible);

@@ -128,6 +128,30 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
     }
 
+    [AdCardScreenFact]
+    public void Stacked_app_open_cards_close_one_after_the_other_from_one_spot()
+    {
+        var shot = Path.Combine(workDir, "stacked.png");
+        using var game = new GameOnScreen(output, DataDir, shot, s =>
+        {
+            s.MobileAds.InitLatencyMs = 0;
+            s.MobileAds.AppOpen.FillRate = 1;
+            s.MobileAds.AppOpen.LoadLatencyMs = 0;
+            s.MobileAds.AppOpen.CloseAfterSeconds = 1;
+            s.Mediation.AppOpen.FillRate = 0;
+        });
+
+        // the player clicks the close button, the next card comes up, and the same button closes it too
+        var close = AdCardLayout.For(1280, 720).CloseCentre;
+        game.WaitFor("Ad card shown: App-open from Mobile-ads network");
+        game.WaitFor("Vesk >> Admob: AppOpen Ad : closed", retry: () => game.ClickAt((int)close.X, (int)close.Y));
+        game.WaitFor("Vesk >> Admob: AppOpen2 Ad : closed", retry: () => game.ClickAt((int)close.X, (int)close.Y));
+        game.Quit(shot);
+
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+        Assert.DoesNotContain("ad recorded a click", game.Log);
+    }
+
     /// <summary>The first-open app-open ad would come up over whatever a test does a few seconds in.</summary>
     private static void NoAppOpenAds(NetworkSettings s)
     {
