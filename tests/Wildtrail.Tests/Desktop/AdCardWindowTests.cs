@@ -107,11 +107,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         var shot = Path.Combine(workDir, "held.png");
         using var game = new GameOnScreen(output, DataDir, shot, s =>
         {
-            s.MobileAds.InitLatencyMs = 0;
-            s.MobileAds.AppOpen.FillRate = 1;
-            s.MobileAds.AppOpen.LoadLatencyMs = 0;
-            s.MobileAds.AppOpen.CloseAfterSeconds = 1;
-            s.Mediation.AppOpen.FillRate = 0;
+            QuickAppOpenCards(s);
             s.Mediation.Interstitial.FillRate = 0;
             s.MobileAds.Interstitial.FillRate = 0;
         }, "--scene", "2");
@@ -132,14 +128,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
     public void Stacked_app_open_cards_close_one_after_the_other_from_one_spot()
     {
         var shot = Path.Combine(workDir, "stacked.png");
-        using var game = new GameOnScreen(output, DataDir, shot, s =>
-        {
-            s.MobileAds.InitLatencyMs = 0;
-            s.MobileAds.AppOpen.FillRate = 1;
-            s.MobileAds.AppOpen.LoadLatencyMs = 0;
-            s.MobileAds.AppOpen.CloseAfterSeconds = 1;
-            s.Mediation.AppOpen.FillRate = 0;
-        });
+        using var game = new GameOnScreen(output, DataDir, shot, QuickAppOpenCards);
 
         // the player clicks the close button, the next card comes up, and the same button closes it too
         var close = AdCardLayout.For(1280, 720).CloseCentre;
@@ -150,6 +139,16 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
 
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
         Assert.DoesNotContain("ad recorded a click", game.Log);
+    }
+
+    /// <summary>App-open cards from the mobile-ads network only, up as soon as it can and closable after a second.</summary>
+    private static void QuickAppOpenCards(NetworkSettings s)
+    {
+        s.MobileAds.InitLatencyMs = 0;
+        s.MobileAds.AppOpen.FillRate = 1;
+        s.MobileAds.AppOpen.LoadLatencyMs = 0;
+        s.MobileAds.AppOpen.CloseAfterSeconds = 1;
+        s.Mediation.AppOpen.FillRate = 0;
     }
 
     /// <summary>The first-open app-open ad would come up over whatever a test does a few seconds in.</summary>
