@@ -21,6 +21,7 @@ public sealed class DesktopInput
 
     private (CursorLockMode lockState, bool visible, bool freed)? applied;
     private bool skipNextMouseDelta;
+    private (int width, int height, bool onScreen, bool focused) lastWindow;
 
     public void Update(World world)
     {
@@ -64,6 +65,11 @@ public sealed class DesktopInput
         feed.Set(InputNames.MouseButton(0), captured && Raylib.IsMouseButtonDown(MouseButton.Left));
         feed.Set(InputNames.MouseButton(1), captured && Raylib.IsMouseButtonDown(MouseButton.Right));
 
+        // The window library puts its hidden cursor where the real pointer is when the pointer comes back into
+        // the window (after a resize that left it outside, or a trip to another window): that jump is not a look.
+        var window = (width, height, Raylib.IsCursorOnScreen(), Raylib.IsWindowFocused());
+        if (window != lastWindow) skipNextMouseDelta = true;
+        lastWindow = window;
         var delta = Raylib.GetMouseDelta();
         if (captured && !skipNextMouseDelta)
         {

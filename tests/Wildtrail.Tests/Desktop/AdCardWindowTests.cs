@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Wildtrail.Desktop.Ads;
 using Wildtrail.Sdk.Simulation;
 using Wildtrail.Tests.Support;
@@ -17,7 +16,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
 
     private string DataDir => Path.Combine(workDir, "data");
 
-    [AdCardScreenFact]
+    [DrivenScreenFact]
     public void Pausing_shows_the_interstitial_card_and_its_close_button_returns_to_the_pause_panel()
     {
         var shot = Path.Combine(workDir, "after-close.png");
@@ -47,7 +46,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(File.Exists(shot));
     }
 
-    [AdCardScreenFact]
+    [DrivenScreenFact]
     public void The_paused_story_level_carries_both_banners_in_the_top_corners_and_the_medium_rectangle_at_the_bottom_left()
     {
         var shot = Path.Combine(workDir, "banners.png");
@@ -67,12 +66,12 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
 
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
         // the mediation banners' black strips flush with the top corners, the rectangle's light face below its picture
-        Assert.Equal((0, 0, 0), Pixel(shot, 1, 25));
-        Assert.Equal((0, 0, 0), Pixel(shot, 1278, 25));
-        Assert.Equal((250, 248, 243), Pixel(shot, 2, 720 - 250 + 150));
+        Assert.Equal((0, 0, 0), GameOnScreen.Pixel(shot, 1, 25));
+        Assert.Equal((0, 0, 0), GameOnScreen.Pixel(shot, 1278, 25));
+        Assert.Equal((250, 248, 243), GameOnScreen.Pixel(shot, 2, 720 - 250 + 150));
     }
 
-    [AdCardScreenFact]
+    [DrivenScreenFact]
     public void Standing_in_the_hunting_levels_ammunition_zone_plays_the_rewarded_card_with_its_countdown()
     {
         var shot = Path.Combine(workDir, "rewarded.png");
@@ -99,7 +98,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("Rewarded ad received reward", game.Log);
     }
 
-    [AdCardScreenFact]
+    [DrivenScreenFact]
     public void No_game_time_passes_under_a_full_screen_card()
     {
         // the kit sends this event 4 s of game time after it starts; the first app-open card comes up at about 3 s
@@ -124,7 +123,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
     }
 
-    [AdCardScreenFact]
+    [DrivenScreenFact]
     public void Stacked_app_open_cards_close_one_after_the_other_from_one_spot()
     {
         var shot = Path.Combine(workDir, "stacked.png");
@@ -165,31 +164,4 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         try { game.WaitFor(until); }
         finally { game.KeyUp(key); }
     }
-
-    private static (int, int, int) Pixel(string png, int x, int y)
-    {
-        var image = Raylib.LoadImage(png);
-        try
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-}
-
-/// <summary>Needs Xvfb and xdotool to run the game on a screen of its own and drive it.</summary>
-public sealed class AdCardScreenFactAttribute : FactAttribute
-{
-    public AdCardScreenFactAttribute()
-    {
-        foreach (var tool in new[] { "Xvfb", "xdotool" })
-            if (!OnPath(tool)) Skip = $"{tool} is not on PATH";
-    }
-
-    private static bool OnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d.Length > 0 && File.Exists(Path.Combine(d, name)));
 }

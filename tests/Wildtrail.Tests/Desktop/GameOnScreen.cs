@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Raylib_cs;
 using Wildtrail.Sdk.Simulation;
 using Xunit.Abstractions;
 
@@ -89,6 +90,9 @@ internal sealed class GameOnScreen : IDisposable
         Xdotool("mouseup", "1");
     }
 
+    /// <summary>Resizes the game's window, as a player dragging its corner would.</summary>
+    public void Resize(int width, int height) => Xdotool("windowsize", Window(), width.ToString(), height.ToString());
+
     public void KeyDown(string key) => Xdotool("keydown", key);
 
     public void KeyUp(string key) => Xdotool("keyup", key);
@@ -100,6 +104,21 @@ internal sealed class GameOnScreen : IDisposable
         WaitFor("Screenshot saved to " + Path.GetFullPath(screenshot));
         Assert.True(game.WaitForExit(StepGuard), "the game did not quit");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>The red, green and blue of one pixel of a saved screenshot.</summary>
+    public static (int r, int g, int b) Pixel(string png, int x, int y)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            return (c.R, c.G, c.B);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void Dispose()
