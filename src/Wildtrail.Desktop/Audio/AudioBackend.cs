@@ -40,7 +40,8 @@ public sealed class AudioBackend : IDisposable
     public bool Ready { get; }
 
     /// <summary>Plays what the world asked for since the last frame; everything stays paused while the world's
-    /// audio pause is on or while <paramref name="held"/> (a full-screen ad has the screen and the speakers).</summary>
+    /// audio pause is on or while <paramref name="held"/> (the game is in the background, or a full-screen ad has
+    /// the screen and the speakers).</summary>
     public void Update(World world, bool held)
     {
         var requests = world.Audio.TakePending();

@@ -22,6 +22,9 @@ public sealed class DesktopHost
     private readonly World world;
     private readonly LaunchOptions options;
 
+    /// <summary>The last frame ran with no game time passing (see <see cref="Advance"/>).</summary>
+    private bool held;
+
     public DesktopHost(World world, LaunchOptions options)
     {
         this.world = world;
@@ -123,7 +126,7 @@ public sealed class DesktopHost
             }
             Raylib.EndDrawing();
             targets.EndFrame();
-            audio.Update(world, held: ads.CoversTheGame);
+            audio.Update(world, held);
 
             double now = Raylib.GetTime();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -152,8 +155,11 @@ public sealed class DesktopHost
         input.Update(world);
         float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
         ads.Update(input, delta);
-        // the frame still runs under a full-screen ad (the networks' callbacks, the UI), but with no time passing
-        world.Step(ads.CoversTheGame ? 0f : delta);
+        // As a phone holds an app in the background or behind a full-screen ad, the game stands still while the
+        // window is away or a card covers it: the frame still runs (the networks' callbacks, the UI), with no
+        // time passing. A run of a set number of frames never stops, whatever has the focus.
+        held = ads.CoversTheGame || (!fixedRun && !focused);
+        world.Step(held ? 0f : delta);
         return focused;
     }
 

@@ -22,8 +22,10 @@ internal sealed class GameOnScreen : IDisposable
     private readonly List<string> lines = new();
     private string? window;
 
+    /// <param name="screenshot">Where the last frame goes; without one the game runs as a player starts it, with
+    /// no set number of frames, and keeps track of its window's focus.</param>
     /// <param name="networks">Changes the simulated networks' settings, written to the data folder before the start.</param>
-    public GameOnScreen(ITestOutputHelper output, string dataDir, string screenshot, Action<NetworkSettings> networks, params string[] args)
+    public GameOnScreen(ITestOutputHelper output, string dataDir, string? screenshot, Action<NetworkSettings> networks, params string[] args)
     {
         this.output = output;
         Directory.CreateDirectory(dataDir);
@@ -34,7 +36,8 @@ internal sealed class GameOnScreen : IDisposable
         xvfb = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
         display = ":" + xvfb.StandardOutput.ReadLine();
         // The driver waits on the game's information lines, which only a verbose console carries.
-        game = Start("dotnet", [ScreenRunner.DesktopDll, .. args, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", dataDir, "--seed", "1", "--verbose"], display);
+        string[] frames = screenshot is null ? [] : ["--frames", "100000000", "--screenshot", screenshot];
+        game = Start("dotnet", [ScreenRunner.DesktopDll, .. args, .. frames, "--data-dir", dataDir, "--seed", "1", "--verbose"], display);
         game.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
@@ -97,11 +100,17 @@ internal sealed class GameOnScreen : IDisposable
 
     public void KeyUp(string key) => Xdotool("keyup", key);
 
-    /// <summary>Asks the game to quit as a desktop does, and waits for its last frame's screenshot and its exit.</summary>
-    public void Quit(string screenshot)
+    /// <summary>Gives the keyboard focus to the screen itself, as a click on another window would.</summary>
+    public void FocusAway() => Xdotool("windowfocus", Xdotool("search", "--maxdepth", "0", "--name", "").Trim());
+
+    public void FocusBack() => Xdotool("windowfocus", Window());
+
+    /// <summary>Asks the game to quit as a desktop does, and waits for its last frame's screenshot (if it was
+    /// started with one) and its exit.</summary>
+    public void Quit(string? screenshot)
     {
         using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString()])) kill.WaitForExit();
-        WaitFor("Screenshot saved to " + Path.GetFullPath(screenshot));
+        if (screenshot is not null) WaitFor("Screenshot saved to " + Path.GetFullPath(screenshot));
         Assert.True(game.WaitForExit(StepGuard), "the game did not quit");
         Assert.Equal(0, game.ExitCode);
     }

@@ -1,0 +1,66 @@
+using Wildtrail.Sdk.Simulation;
+using Wildtrail.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Wildtrail.Tests.Desktop;
+
+/// <summary>The game's window handled as a player handles a desktop window: made smaller and larger again, left
+/// for another window and come back to.</summary>
+public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string workDir = Directory.CreateTempSubdirectory("wildtrail-window-").FullName;
+
+    public void Dispose() => TempDir.Delete(workDir);
+
+    private string DataDir => Path.Combine(workDir, "data");
+
+    [DrivenScreenFact]
+    public void Shrinking_the_window_past_the_pointer_and_back_leaves_the_view_where_it_was()
+    {
+        var shot = Path.Combine(workDir, "after-resize.png");
+        using var game = new GameOnScreen(output, DataDir, shot, NoAppOpenAds, "--scene", "3");
+
+        game.WaitFor("Scene loaded: 3");
+        Thread.Sleep(1000);
+        // the pointer, at the middle of the screen, is left outside the small window and comes back in
+        game.Resize(200, 120);
+        Thread.Sleep(800);
+        game.Resize(1280, 720);
+        Thread.Sleep(800);
+        game.Quit(shot);
+
+        // the hunter still faces the lodge: below the horizon, left of the rifle, lies the ground, not the sky
+        var (r, g, b) = GameOnScreen.Pixel(shot, 400, 560);
+        Assert.True(b < g || b < r, $"the view turned to the sky: {r}, {g}, {b}");
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+    }
+
+    [DrivenScreenFact]
+    public void No_game_time_passes_while_another_window_has_the_focus()
+    {
+        // the ads kit sends this event 4 s of game time after it starts
+        const string startupEvent = "FB_Design_first_app_open_called_times_";
+        using var game = new GameOnScreen(output, DataDir, screenshot: null, NoAppOpenAds, "--scene", "2");
+
+        game.WaitFor("Scene loaded: 2");
+        // once the window is up and has had the focus
+        game.MouseTo(640, 360);
+        Thread.Sleep(500);
+        game.FocusAway();
+        Assert.False(game.Has(startupEvent), "the level took too long to load to tell");
+        Thread.Sleep(6000);
+        Assert.False(game.Has(startupEvent), "game time ran on in the background");
+        game.FocusBack();
+        game.WaitFor(startupEvent);
+        game.Quit(screenshot: null);
+
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+    }
+
+    /// <summary>An app-open card, the first a few seconds in, would stand in front of what a test looks at.</summary>
+    private static void NoAppOpenAds(NetworkSettings s)
+    {
+        s.MobileAds.AppOpen.FillRate = 0;
+        s.Mediation.AppOpen.FillRate = 0;
+    }
+}
