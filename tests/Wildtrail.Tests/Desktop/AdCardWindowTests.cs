@@ -26,7 +26,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
             s.Mediation.Interstitial.CloseAfterSeconds = 1;
             s.Mediation.InitLatencyMs = 100;
             s.Mediation.Interstitial.LoadLatencyMs = 100;
-            NoAppOpenAds(s);
+            GameOnScreen.NoAppOpenAds(s);
         }, "--scene", "2");
 
         game.WaitFor("Interstitial loaded");
@@ -56,7 +56,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
             s.Mediation.MediumRectangle.FillRate = 1;
             s.Mediation.Interstitial.FillRate = 0;
             s.MobileAds.Interstitial.FillRate = 0;
-            NoAppOpenAds(s);
+            GameOnScreen.NoAppOpenAds(s);
         }, "--scene", "2");
 
         foreach (var line in new[] { "MaxBanner1 ad loaded", "MaxBanner2 ad loaded", "MRec ad loaded" }) game.WaitFor(line);
@@ -79,7 +79,7 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         {
             s.Mediation.Rewarded.FillRate = 1;
             s.Mediation.Rewarded.CloseAfterSeconds = 30;
-            NoAppOpenAds(s);
+            GameOnScreen.NoAppOpenAds(s);
         }, "--scene", "3");
 
         game.WaitFor("Rewarded ad loaded");
@@ -147,13 +147,6 @@ public class AdCardWindowTests(ITestOutputHelper output) : IDisposable
         s.MobileAds.AppOpen.FillRate = 1;
         s.MobileAds.AppOpen.LoadLatencyMs = 0;
         s.MobileAds.AppOpen.CloseAfterSeconds = 1;
-        s.Mediation.AppOpen.FillRate = 0;
-    }
-
-    /// <summary>The first-open app-open ad would come up over whatever a test does a few seconds in.</summary>
-    private static void NoAppOpenAds(NetworkSettings s)
-    {
-        s.MobileAds.AppOpen.FillRate = 0;
         s.Mediation.AppOpen.FillRate = 0;
     }
 

@@ -115,6 +115,14 @@ internal sealed class GameOnScreen : IDisposable
         Assert.Equal(0, game.ExitCode);
     }
 
+    /// <summary>Settings with no app-open ads: the first would come up a few seconds in, over whatever a test
+    /// looks at.</summary>
+    public static void NoAppOpenAds(NetworkSettings s)
+    {
+        s.MobileAds.AppOpen.FillRate = 0;
+        s.Mediation.AppOpen.FillRate = 0;
+    }
+
     /// <summary>The red, green and blue of one pixel of a saved screenshot.</summary>
     public static (int r, int g, int b) Pixel(string png, int x, int y)
     {

@@ -1,4 +1,3 @@
-using Wildtrail.Sdk.Simulation;
 using Wildtrail.Tests.Support;
 using Xunit.Abstractions;
 
@@ -18,7 +17,7 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
     public void Shrinking_the_window_past_the_pointer_and_back_leaves_the_view_where_it_was()
     {
         var shot = Path.Combine(workDir, "after-resize.png");
-        using var game = new GameOnScreen(output, DataDir, shot, NoAppOpenAds, "--scene", "3");
+        using var game = new GameOnScreen(output, DataDir, shot, GameOnScreen.NoAppOpenAds, "--scene", "3");
 
         game.WaitFor("Scene loaded: 3");
         Thread.Sleep(1000);
@@ -40,7 +39,7 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
     {
         // the ads kit sends this event 4 s of game time after it starts
         const string startupEvent = "FB_Design_first_app_open_called_times_";
-        using var game = new GameOnScreen(output, DataDir, screenshot: null, NoAppOpenAds, "--scene", "2");
+        using var game = new GameOnScreen(output, DataDir, screenshot: null, GameOnScreen.NoAppOpenAds, "--scene", "2");
 
         game.WaitFor("Scene loaded: 2");
         // once the window is up and has had the focus
@@ -55,12 +54,5 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
         game.Quit(screenshot: null);
 
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
-    }
-
-    /// <summary>An app-open card, the first a few seconds in, would stand in front of what a test looks at.</summary>
-    private static void NoAppOpenAds(NetworkSettings s)
-    {
-        s.MobileAds.AppOpen.FillRate = 0;
-        s.Mediation.AppOpen.FillRate = 0;
     }
 }
