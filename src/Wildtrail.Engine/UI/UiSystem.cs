@@ -27,6 +27,7 @@ public sealed class UiSystem
         drawOrder.Clear();
         var screen = world.Pointer.ScreenSize;
         // canvases say when they come and go, so a frame does not search the whole scene for them
+        canvases.Clear();
         foreach (var c in switchedOn)
             if (c.IsActiveAndEnabled) canvases.Add(c);
         // sort order, then age: no two canvases tie, so the sort gives one order every frame
