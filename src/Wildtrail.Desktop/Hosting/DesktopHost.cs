@@ -22,9 +22,6 @@ public sealed class DesktopHost
     private readonly World world;
     private readonly LaunchOptions options;
 
-    /// <summary>The last frame ran with no game time passing (see <see cref="Advance"/>).</summary>
-    private bool held;
-
     public DesktopHost(World world, LaunchOptions options)
     {
         this.world = world;
@@ -126,7 +123,7 @@ public sealed class DesktopHost
             }
             Raylib.EndDrawing();
             targets.EndFrame();
-            audio.Update(world, held);
+            audio.Update(world, Held(fixedRun, focused, ads));
 
             double now = Raylib.GetTime();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -155,13 +152,14 @@ public sealed class DesktopHost
         input.Update(world);
         float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
         ads.Update(input, delta);
-        // As a phone holds an app in the background or behind a full-screen ad, the game stands still while the
-        // window is away or a card covers it: the frame still runs (the networks' callbacks, the UI), with no
-        // time passing. A run of a set number of frames never stops, whatever has the focus.
-        held = ads.CoversTheGame || (!fixedRun && !focused);
-        world.Step(held ? 0f : delta);
+        // the frame still runs while held (the networks' callbacks, the UI), with no time passing
+        world.Step(Held(fixedRun, focused, ads) ? 0f : delta);
         return focused;
     }
+
+    /// <summary>As a phone holds an app in the background or behind a full-screen ad, the game stands still while
+    /// the window is away or a card covers it. A run of a set number of frames never stops, whatever has the focus.</summary>
+    private static bool Held(bool fixedRun, bool focused, AdOverlay ads) => ads.CoversTheGame || (!fixedRun && !focused);
 
     /// <summary>The app is in the foreground while its window has the focus and is not minimised.</summary>
     private bool TrackFocus(bool wasFocused)

@@ -11,13 +11,8 @@ public static class WaypointProjection
 {
     /// <summary>Projects <paramref name="world"/> through a camera at <paramref name="cameraPosition"/> looking along its
     /// +Z with vertical field of view <paramref name="fieldOfView"/> (degrees). Points off the screen or behind the camera
-    /// are pushed to the edge, <paramref name="margin"/> pixels in, in the direction they lie.</summary>
-    public static ScreenPlacement Project(Vector3 world, Vector3 cameraPosition, Quaternion cameraRotation,
-        float fieldOfView, Vector2 screenSize, float margin) =>
-        Project(world, cameraPosition, cameraRotation, fieldOfView, screenSize, new Vector2(margin));
-
-    /// <summary>As above, pushed in from the left and right edges by <paramref name="inset"/>.X and from the top and
-    /// bottom by <paramref name="inset"/>.Y.</summary>
+    /// are pushed to the edge in the direction they lie, <paramref name="inset"/>.X pixels in from the left and right
+    /// edges and <paramref name="inset"/>.Y from the top and bottom.</summary>
     public static ScreenPlacement Project(Vector3 world, Vector3 cameraPosition, Quaternion cameraRotation,
         float fieldOfView, Vector2 screenSize, Vector2 inset)
     {

@@ -10,7 +10,7 @@ public sealed class WaypointProjectionTests
     private const float Margin = 40f;
 
     private static ScreenPlacement Project(Vector3 target, float yaw = 0f) =>
-        WaypointProjection.Project(target, Vector3.Zero, MathUtil.FromEuler(0f, yaw, 0f), 60f, Screen, Margin);
+        WaypointProjection.Project(target, Vector3.Zero, MathUtil.FromEuler(0f, yaw, 0f), 60f, Screen, new Vector2(Margin));
 
     [Fact]
     public void A_target_straight_ahead_lands_in_the_middle()
