@@ -149,12 +149,20 @@ public sealed class DesktopHost
     {
         if (!fixedRun) focused = TrackFocus(focused);
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
         input.Update(world);
         float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
         ads.Update(input, delta);
         // the frame still runs while held (the networks' callbacks, the UI), with no time passing
         world.Step(Held(fixedRun, focused, ads) ? 0f : delta);
         return focused;
+    }
+
+    /// <summary>The window fills its monitor, without borders, or goes back to the size and place it had.</summary>
+    private void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        world.Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Window fills the screen" : "Window back to its own size");
     }
 
     /// <summary>As a phone holds an app in the background or behind a full-screen ad, the game stands still while

@@ -76,8 +76,7 @@ internal sealed class GameOnScreen : IDisposable
     /// <summary>Where the pointer is on the virtual screen.</summary>
     public (int x, int y) MouseLocation()
     {
-        var fields = Xdotool("getmouselocation", "--shell").Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(l => l.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]);
+        var fields = Shell("getmouselocation", "--shell");
         return (int.Parse(fields["X"]), int.Parse(fields["Y"]));
     }
 
@@ -95,6 +94,21 @@ internal sealed class GameOnScreen : IDisposable
 
     /// <summary>Resizes the game's window, as a player dragging its corner would.</summary>
     public void Resize(int width, int height) => Xdotool("windowsize", Window(), width.ToString(), height.ToString());
+
+    /// <summary>Where the game's window is on the virtual screen, and its size.</summary>
+    public (int x, int y, int width, int height) WindowGeometry()
+    {
+        var fields = Shell("getwindowgeometry", "--shell", Window());
+        return (int.Parse(fields["X"]), int.Parse(fields["Y"]), int.Parse(fields["WIDTH"]), int.Parse(fields["HEIGHT"]));
+    }
+
+    /// <summary>Presses a key and holds it long enough for a frame to see it.</summary>
+    public void Press(string key)
+    {
+        KeyDown(key);
+        Thread.Sleep(150);
+        KeyUp(key);
+    }
 
     public void KeyDown(string key) => Xdotool("keydown", key);
 
@@ -149,6 +163,11 @@ internal sealed class GameOnScreen : IDisposable
 
     private string Window() =>
         window ??= Xdotool("search", "--sync", "--name", "^Wildtrail$").Trim().Split('\n')[0];
+
+    /// <summary>The NAME=value lines xdotool prints with --shell.</summary>
+    private Dictionary<string, string> Shell(params string[] args) =>
+        Xdotool(args).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]);
 
     private string Xdotool(params string[] args)
     {

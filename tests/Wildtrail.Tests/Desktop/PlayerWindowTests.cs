@@ -3,8 +3,8 @@ using Xunit.Abstractions;
 
 namespace Wildtrail.Tests.Desktop;
 
-/// <summary>The game's window handled as a player handles a desktop window: made smaller and larger again, left
-/// for another window and come back to.</summary>
+/// <summary>The game's window handled as a player handles a desktop window: made smaller and larger again, made
+/// to fill the screen, left for another window and come back to.</summary>
 public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string workDir = Directory.CreateTempSubdirectory("wildtrail-window-").FullName;
@@ -31,6 +31,31 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
         // the hunter still faces the lodge: below the horizon, left of the rifle, lies the ground, not the sky
         var (r, g, b) = GameOnScreen.Pixel(shot, 400, 560);
         Assert.True(b < g || b < r, $"the view turned to the sky: {r}, {g}, {b}");
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+    }
+
+    [DrivenScreenFact]
+    public void F11_fills_the_screen_and_gives_the_window_back_its_size_and_place()
+    {
+        using var game = new GameOnScreen(output, DataDir, screenshot: null, GameOnScreen.NoAppOpenAds, "--scene", "3");
+
+        game.WaitFor("Scene loaded: 3");
+        game.Resize(960, 540);
+        Thread.Sleep(500);
+        var windowed = game.WindowGeometry();
+        Assert.Equal((960, 540), (windowed.width, windowed.height));
+
+        game.Press("F11");
+        game.WaitFor("Window fills the screen");
+        Thread.Sleep(500);
+        Assert.Equal((0, 0, 1280, 720), game.WindowGeometry());
+
+        game.Press("F11");
+        game.WaitFor("Window back to its own size");
+        Thread.Sleep(500);
+        Assert.Equal(windowed, game.WindowGeometry());
+        game.Quit(screenshot: null);
+
         Assert.Empty(LoggedErrors.Unexpected(game.Log));
     }
 
