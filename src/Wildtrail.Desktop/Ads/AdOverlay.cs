@@ -84,7 +84,7 @@ public sealed class AdOverlay : IDisposable
             if (closable && layout.OnClose(mouse)) ad.Close();
             else if (layout.OnCard(mouse)) ad.Click();
         }
-        else if (closable && Raylib.IsKeyPressed(KeyboardKey.Escape)) ad.Close();
+        else if (closable && input.WasPressed(KeyboardKey.Escape)) ad.Close();
     }
 
     public void Draw()

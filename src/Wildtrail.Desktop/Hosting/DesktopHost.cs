@@ -148,9 +148,9 @@ public sealed class DesktopHost
     private bool Advance(bool fixedRun, bool focused, DesktopInput input, AdOverlay ads, StatsOverlay overlay)
     {
         if (!fixedRun) focused = TrackFocus(focused);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
         input.Update(world);
+        if (input.WasPressed(KeyboardKey.F3)) overlay.Toggle();
+        if (input.WasPressed(KeyboardKey.F11)) ToggleFullScreen();
         float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
         ads.Update(input, delta);
         // the frame still runs while held (the networks' callbacks, the UI), with no time passing

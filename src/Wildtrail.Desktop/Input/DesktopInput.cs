@@ -10,7 +10,8 @@ namespace Wildtrail.Desktop.Input;
 /// state onto the window. While the cursor is captured the mouse looks around and fires; the UI pointer then
 /// sits at the screen centre and clicks never reach the UI. A hidden cursor counts as captured: on the desktop
 /// a cursor nobody can see is only good for looking (resuming from pause hides it without locking it). Holding Alt
-/// frees the cursor for as long as it is held, so the on-screen buttons can be clicked.
+/// frees the cursor for as long as it is held, so the on-screen buttons can be clicked. A key pressed and let go
+/// between two frames (a quick tap on a slow frame) counts as held for the frame that follows.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -22,9 +23,11 @@ public sealed class DesktopInput
     private (CursorLockMode lockState, bool visible, bool freed)? applied;
     private bool skipNextMouseDelta;
     private (int width, int height, bool onScreen, bool focused) lastWindow;
+    private readonly HashSet<KeyboardKey> pressedThisFrame = new();
 
     public void Update(World world)
     {
+        CollectPresses();
         bool freed = Down(KeyboardKey.LeftAlt) || Down(KeyboardKey.RightAlt);
         ApplyCursor(world.Cursor, freed);
         bool captured = !freed && IsCaptured(world.Cursor);
@@ -83,6 +86,17 @@ public sealed class DesktopInput
         world.Pointer.AddScroll(Raylib.GetMouseWheelMove());
     }
 
+    /// <summary>The key went down since the last frame, even if it is already up again.</summary>
+    public bool WasPressed(KeyboardKey key) => pressedThisFrame.Contains(key) || Raylib.IsKeyPressed(key);
+
+    /// <summary>The window library keeps each press of the frame in a queue, while its key state only says whether
+    /// the key is down now: a tap that went down and up within one frame shows only in the queue.</summary>
+    private void CollectPresses()
+    {
+        pressedThisFrame.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)key);
+    }
+
     /// <summary>Applies the game's cursor state again at the next update (an overlay changed the window's cursor).</summary>
     public void ReapplyCursor() => applied = null;
 
@@ -110,5 +124,5 @@ public sealed class DesktopInput
 
     private static bool IsCaptured(CursorLockMode lockState, bool visible) => lockState == CursorLockMode.Locked || !visible;
 
-    private static bool Down(KeyboardKey key) => Raylib.IsKeyDown(key);
+    private bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) || pressedThisFrame.Contains(key);
 }

@@ -102,13 +102,8 @@ internal sealed class GameOnScreen : IDisposable
         return (int.Parse(fields["X"]), int.Parse(fields["Y"]), int.Parse(fields["WIDTH"]), int.Parse(fields["HEIGHT"]));
     }
 
-    /// <summary>Presses a key and holds it long enough for a frame to see it.</summary>
-    public void Press(string key)
-    {
-        KeyDown(key);
-        Thread.Sleep(150);
-        KeyUp(key);
-    }
+    /// <summary>Taps a key: down and up again at once, between two of the game's frames.</summary>
+    public void Tap(string key) => Xdotool("key", key);
 
     public void KeyDown(string key) => Xdotool("keydown", key);
 

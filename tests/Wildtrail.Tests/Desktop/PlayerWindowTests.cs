@@ -35,7 +35,7 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [DrivenScreenFact]
-    public void F11_fills_the_screen_and_gives_the_window_back_its_size_and_place()
+    public void F11_fills_the_screen_and_gives_the_window_back_its_size_and_place_even_when_tapped_between_frames()
     {
         using var game = new GameOnScreen(output, DataDir, screenshot: null, GameOnScreen.NoAppOpenAds, "--scene", "3");
 
@@ -45,12 +45,12 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
         var windowed = game.WindowGeometry();
         Assert.Equal((960, 540), (windowed.width, windowed.height));
 
-        game.Press("F11");
+        game.Tap("F11");
         game.WaitFor("Window fills the screen");
         Thread.Sleep(500);
         Assert.Equal((0, 0, 1280, 720), game.WindowGeometry());
 
-        game.Press("F11");
+        game.Tap("F11");
         game.WaitFor("Window back to its own size");
         Thread.Sleep(500);
         Assert.Equal(windowed, game.WindowGeometry());

@@ -39,6 +39,26 @@ public class LookTests
         Assert.Equal(0f, walk.Player.Transform.Forward.Y, 4);
     }
 
+    [Theory]
+    [InlineData(60f, 1f)]
+    [InlineData(90f, 1f)]
+    [InlineData(15f, 0.22803f)] // tan 7.5° / tan 30°
+    [InlineData(0f, 1f)]
+    public void A_zoomed_in_camera_turns_as_much_slower_as_its_view_is_narrower(float fieldOfView, float share)
+    {
+        using var walk = new WalkingWorld(wall: false);
+        walk.Host.Frames(2);
+        walk.Look.GetComponent<Camera>()!.FieldOfView = fieldOfView;
+        walk.Feed.AddAxisDelta(InputNames.MouseX, 40f / walk.Look.Sensitivity);
+        walk.Feed.AddAxisDelta(InputNames.MouseY, 40f / walk.Look.Sensitivity);
+        walk.Host.Frames(1);
+
+        float expected = 40f * share;
+        var forward = walk.Player.Transform.Forward;
+        Assert.Equal(expected, MathF.Atan2(-forward.X, forward.Z) * MathUtil.Rad2Deg, 2);
+        Assert.Equal(-expected, walk.Look.Pitch, 2);
+    }
+
     [Fact]
     public void Looking_still_works_while_walking_is_gated()
     {
