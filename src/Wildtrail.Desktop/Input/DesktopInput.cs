@@ -87,7 +87,7 @@ public sealed class DesktopInput
     }
 
     /// <summary>The key went down since the last frame, even if it is already up again.</summary>
-    public bool WasPressed(KeyboardKey key) => pressedThisFrame.Contains(key) || Raylib.IsKeyPressed(key);
+    public bool WasPressed(KeyboardKey key) => pressedThisFrame.Contains(key);
 
     /// <summary>The window library keeps each press of the frame in a queue, while its key state only says whether
     /// the key is down now: a tap that went down and up within one frame shows only in the queue.</summary>
