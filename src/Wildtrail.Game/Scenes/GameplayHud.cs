@@ -19,8 +19,8 @@ public static class GameplayHud
         var world = level.World;
         var canvas = Canvas(world, "HUD Canvas");
         var game = world.CreateObject("GameManager").AddComponent<GameManager>();
-        // First on the canvas, so the markers lie under every other piece of the HUD.
-        var markers = Layer(canvas, "WaypointManager").AddComponent<WaypointManager>();
+        // on a canvas of their own, so the markers lie under the HUD and under the level's own cards beside it
+        var markers = Layer(Canvas(world, "Waypoint Canvas", CanvasOrder.Markers), "WaypointManager").AddComponent<WaypointManager>();
         markers.ProjectionCamera = level.PlayerCamera;
 
         var (banner, objectiveText, progressText) = ObjectiveBanner(canvas);

@@ -3,6 +3,7 @@ using Wildtrail.Desktop.Ads;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
+using Wildtrail.Packages.Waypoints;
 using Wildtrail.Sdk.Simulation;
 using Wildtrail.Tests.Support;
 
@@ -80,12 +81,41 @@ public sealed class HudLayoutTests
             var marker = markers.Transform.GetChild(0).GameObject.GetComponent<UIRect>()!.ScreenRect;
             var hud = world.FindAll<Canvas>().Single(c => c.Name == "HUD Canvas").GameObject;
             var sides = world.FindAll<Canvas>().Where(c => SideCanvases.Contains(c.Name)).SelectMany(c => Pieces(c.GameObject));
-            var others = HudPieces.Of(hud).Where(p => p.Transform.Parent != markers.Transform)
-                .Where(p => p.ActiveInHierarchy).Select(Piece);
+            var others = HudPieces.Of(hud).Where(p => p.ActiveInHierarchy).Select(Piece);
             foreach (var (name, rect) in others.Concat(sides))
                 Assert.False(Overlap(marker, rect), $"facing {yaw}°, the marker {marker} lies on {name} {rect}");
         }
         Assert.True(atEdge >= 12, $"the marker was at the edge at only {atEdge} headings");
+    }
+
+    /// <summary>Markers lie under everything the HUD and the level's own cards draw: a marker whose point lay behind
+    /// the hunting ground's minimap was drawn over it.</summary>
+    [Fact]
+    public void Markers_are_drawn_under_every_piece_of_the_hud()
+    {
+        using var level = new HuntingLevelHost("markerorder");
+        var world = level.World;
+        var markers = GameManager.instance!.waypointManager!;
+        Assert.NotEmpty(markers.Targets);
+        world.Ui.Layout();
+
+        var order = world.Ui.DrawOrder;
+        int lastMarker = -1, drawnPieces = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var rect = order[i];
+            if (rect.GameObject != markers.GameObject && rect.GetComponentInParent<WaypointManager>() == markers) lastMarker = i;
+        }
+        Assert.True(lastMarker >= 0, "no marker was laid out");
+        for (int i = 0; i < order.Count; i++)
+        {
+            var rect = order[i];
+            bool draws = rect.GetComponent<Image>() is not null || rect.GetComponent<Text>() is not null;
+            if (!draws || rect.GetComponentInParent<Canvas>()?.Name is not ("HUD Canvas" or "Hunting Canvas")) continue;
+            drawnPieces++;
+            Assert.True(i > lastMarker, $"{rect.Name} of {rect.GetComponentInParent<Canvas>()!.Name} is drawn under a marker");
+        }
+        Assert.True(drawnPieces > 10, $"only {drawnPieces} pieces of the HUD were drawn");
     }
 
     /// <summary>The root's pieces on show, less the tyre rings round the crosshair.</summary>

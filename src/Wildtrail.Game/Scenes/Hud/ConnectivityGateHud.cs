@@ -7,11 +7,9 @@ namespace Wildtrail.Game.Scenes;
 /// across loads.</summary>
 public static class ConnectivityGateHud
 {
-    private const int SortOrder = 60;
-
     public static InternetChecker Build(World world)
     {
-        var canvas = Canvas(world, "InternetChecker Canvas", SortOrder);
+        var canvas = Canvas(world, "InternetChecker Canvas", CanvasOrder.ConnectivityGate);
         var (panel, tryAgain) = NoInternetPanel.Build(canvas, "tryAgainButton",
             "The game is paused until you are back online. Check your connection, then try again.");
 

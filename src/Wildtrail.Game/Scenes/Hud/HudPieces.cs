@@ -31,7 +31,6 @@ public static class HudPieces
     public static void KeepMarkersClear(LevelContext level, params GameObject[] sideCanvases)
     {
         if (level.Game?.waypointManager is not { } markers || level.Canvas is null) return;
-        // the markers' own layer only groups them, so it is no piece of its own
         foreach (var canvas in sideCanvases.Prepend(level.Canvas))
             foreach (var piece in Of(canvas))
                 markers.KeepClearOf(piece);

@@ -14,7 +14,7 @@ public static class HudWidgets
     public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     public static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
-    public static GameObject Canvas(World world, string name, int sortOrder = 0)
+    public static GameObject Canvas(World world, string name, int sortOrder = CanvasOrder.Hud)
     {
         var go = world.CreateObject(name);
         var canvas = go.AddComponent<Canvas>();

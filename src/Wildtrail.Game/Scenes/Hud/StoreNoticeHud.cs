@@ -10,12 +10,11 @@ namespace Wildtrail.Game.Scenes;
 /// panel at the top; it lets the pointer through.</summary>
 public static class StoreNoticeHud
 {
-    private const int SortOrder = 50;
     private static readonly Vector2 Size = new(600f, 84f);
 
     public static StoreNotice Build(World world)
     {
-        var canvas = Canvas(world, "Store Notice Canvas", SortOrder);
+        var canvas = Canvas(world, "Store Notice Canvas", CanvasOrder.StoreNotice);
         world.KeepAcrossLoads(canvas);
         var card = Card(canvas, "StoreNotice", BottomCentre, BottomCentre, new Vector2(0f, -110f), Size, HudStyle.PanelCard);
         card.GetComponent<UIRect>()!.BlocksPointer = false;

@@ -28,7 +28,7 @@ public static class HuntingHud
         var onFoot = level.OnFootRoot!;
         // Canvases under the shared HUD: the scope's view lowest, so the HUD stays readable while scoped, and the
         // coins and minimap under the run's panels.
-        var scope = ScopeOverlay(Canvas(world, "Scope Canvas", sortOrder: -2));
+        var scope = ScopeOverlay(Canvas(world, "Scope Canvas", CanvasOrder.ScopeView));
         var crosshair = Crosshair(onFoot);
         var ammo = AmmoCard(onFoot);
         // On the shared grid over jump and sprint, as the story's use and gun buttons are; the van's door button
@@ -38,7 +38,7 @@ public static class HuntingHud
         OnScreenControls.AddButton(onFoot, InputNames.MouseButton(1), "scope", 2, 1, 84f);
         OnScreenControls.AddButton(onFoot, InputNames.KeyReload, "reload", 0, 2, 76f);
 
-        var overlay = Canvas(world, "Hunting Canvas", sortOrder: -1);
+        var overlay = Canvas(world, "Hunting Canvas", CanvasOrder.LevelOverlay);
         var coins = CoinCard(overlay);
         var minimap = Minimap(overlay);
         return new Pieces(crosshair, scope, ammo, coins, minimap, overlay);

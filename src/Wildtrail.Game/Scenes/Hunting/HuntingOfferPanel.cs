@@ -14,7 +14,7 @@ public static class HuntingOfferPanel
     public static MissionOfferPanelUI Build(LevelContext level)
     {
         var world = level.World;
-        var canvas = Canvas(world, "Offer Canvas", sortOrder: 5);
+        var canvas = Canvas(world, "Offer Canvas", CanvasOrder.Offer);
         var panelRoot = Overlay(canvas, "MissionOfferPanel", HudStyle.Dim);
         var card = Card(panelRoot, "Card", Centre, Centre, Vector2.Zero, new Vector2(640f, 420f), HudStyle.PanelCard);
         Label(card, "Header", "HUNTING MISSION", 17f, HudStyle.Accent, TopLeft, TopLeft, new Vector2(32f, 26f), new Vector2(400f, 26f), TextAlign.Left, bold: true);
