@@ -23,8 +23,8 @@ public class WaypointManager : Component
     /// <summary>Pixels kept between a marker pushed to the edge and the screen edge.</summary>
     public float EdgeMargin { get; set; } = 8f;
 
-    /// <summary>Markers pushed to the screen's edge slide along it to stay clear of <paramref name="piece"/> (and
-    /// what hangs off it, such as a button's key badge) whenever it is on show.</summary>
+    /// <summary>Markers move to stay clear of <paramref name="piece"/> (and what hangs off it, such as a button's
+    /// key badge) whenever it is on show; one pushed to the screen's edge slides along it.</summary>
     public void KeepClearOf(GameObject piece) => keptClearOf.Add((piece, piece.GetComponentsInChildren<UIRect>(includeInactive: true).ToArray()));
 
     /// <summary>The active targets as of the last frame.</summary>
@@ -76,13 +76,11 @@ public class WaypointManager : Component
             // not land on the label; lifted at the edges too, so a marker does not jump as its point leaves the view
             float y = Math.Clamp(placement.Position.Y - size.Y / 2f, inset.Y, MathF.Max(inset.Y, screen.Y - inset.Y));
             placement = placement with { Position = placement.Position with { Y = y } };
-            if (!placement.OnScreen && keptClearOf.Count > 0)
+            if (keptClearOf.Count > 0)
             {
                 if (!piecesFound) FindPiecesOnShow();
                 piecesFound = true;
-                // on the left or right edge it moves up or down, on the top or bottom edge sideways
-                bool onSide = MathF.Abs(placement.Position.X - screen.X / 2f) >= screen.X / 2f - inset.X - 0.5f;
-                placement = placement with { Position = EdgeClearance.Slide(placement.Position, size, screen, clearOf, alongY: onSide) };
+                placement = placement with { Position = ClearOfPieces(placement, size, screen, inset) };
             }
             placements[target] = placement;
             marker.Rect.Place(placement.Position / screen, new Vector2(0.5f, 0.5f), Vector2.Zero, MarkerSize);
@@ -90,6 +88,15 @@ public class WaypointManager : Component
             marker.Icon.Color = placement.OnScreen ? target.Color : target.Color with { A = target.Color.A * 0.7f };
             UpdateCaption(marker, target, Vector3.Distance(cam.Position, target.Transform.Position));
         }
+    }
+
+    /// <summary>A marker within the screen moves off a piece whichever way is shortest; one on the edge keeps to
+    /// it: on the left or right edge it moves up or down, on the top or bottom edge sideways.</summary>
+    private Vector2 ClearOfPieces(ScreenPlacement placement, Vector2 size, Vector2 screen, Vector2 inset)
+    {
+        if (placement.OnScreen) return MarkerClearance.PushOut(placement.Position, size, screen, clearOf);
+        bool onSide = MathF.Abs(placement.Position.X - screen.X / 2f) >= screen.X / 2f - inset.X - 0.5f;
+        return MarkerClearance.Slide(placement.Position, size, screen, clearOf, alongY: onSide);
     }
 
     private void FindPiecesOnShow()

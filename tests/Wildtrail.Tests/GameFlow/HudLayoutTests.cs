@@ -57,35 +57,37 @@ public sealed class HudLayoutTests
                 Assert.False(Overlap(pieces[i].rect, pieces[j].rect), $"{pieces[i].name} {pieces[i].rect} overlaps {pieces[j].name} {pieces[j].rect}");
     }
 
-    /// <summary>Turning round on the spot, the hunting master's marker, whenever it is pushed to the screen's
-    /// edge, lies on no piece of the HUD (it used to hide under the reload button or the health card).</summary>
+    /// <summary>Turning round on the spot, the hunting master's marker lies on no piece of the HUD but the
+    /// crosshair, whether it stands on the master or is pushed to the screen's edge. At the edge it used to hide
+    /// under the reload button or the health card; standing on the master, under the minimap.</summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void An_edge_marker_lies_clear_of_the_hud(int width, int height)
+    public void A_marker_lies_clear_of_the_hud(int width, int height)
     {
         using var level = new HuntingLevelHost("edgemarker");
         var world = level.World;
         world.Pointer.ScreenSize = new Vector2(width, height);
         var markers = GameManager.instance!.waypointManager!;
         var player = world.FindWithTag(Tags.Player)!.Transform;
-        int atEdge = 0;
-        for (int yaw = 0; yaw < 360; yaw += 15)
+        int atEdge = 0, onScreen = 0;
+        for (int yaw = 0; yaw < 360; yaw += 5)
         {
             player.Rotation = MathUtil.FromEuler(0f, yaw, 0f);
             level.Host.Frames(2);
             world.Ui.Layout();
             var target = Assert.Single(markers.Targets);
-            if (markers.PlacementOf(target) is not { OnScreen: false }) continue;
-            atEdge++;
+            if (markers.PlacementOf(target) is not { } placement) continue;
+            if (placement.OnScreen) onScreen++;
+            else atEdge++;
             var marker = markers.Transform.GetChild(0).GameObject.GetComponent<UIRect>()!.ScreenRect;
             var hud = world.FindAll<Canvas>().Single(c => c.Name == "HUD Canvas").GameObject;
             var sides = world.FindAll<Canvas>().Where(c => SideCanvases.Contains(c.Name)).SelectMany(c => Pieces(c.GameObject));
-            var others = HudPieces.Of(hud).Where(p => p.ActiveInHierarchy).Select(Piece);
+            var others = HudPieces.Of(hud).Where(p => p.ActiveInHierarchy && p.Name != HudPieces.Crosshair).Select(Piece);
             foreach (var (name, rect) in others.Concat(sides))
                 Assert.False(Overlap(marker, rect), $"facing {yaw}°, the marker {marker} lies on {name} {rect}");
         }
-        Assert.True(atEdge >= 12, $"the marker was at the edge at only {atEdge} headings");
+        Assert.True(atEdge >= 36 && onScreen >= 12, $"the marker was at the edge at {atEdge} headings and on screen at {onScreen}");
     }
 
     /// <summary>Markers lie under everything the HUD and the level's own cards draw: a marker whose point lay behind

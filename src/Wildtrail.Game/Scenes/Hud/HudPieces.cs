@@ -9,6 +9,10 @@ public static class HudPieces
 {
     public const string LookPad = "LookPad";
 
+    /// <summary>The crosshair sits where the player aims, and a marker stands on what they aim at: markers do not
+    /// move off it.</summary>
+    public const string Crosshair = "Crosshair";
+
     public static IEnumerable<GameObject> Of(GameObject root)
     {
         foreach (var t in root.Transform.Children)
@@ -26,13 +30,13 @@ public static class HudPieces
         }
     }
 
-    /// <summary>Markers pushed to the screen's edge keep clear of every piece of the level's HUD canvas and of
+    /// <summary>Markers keep clear of every piece but the crosshair of the level's HUD canvas and of
     /// <paramref name="sideCanvases"/>, whenever a piece is on show. Call once the level's HUD is complete.</summary>
     public static void KeepMarkersClear(LevelContext level, params GameObject[] sideCanvases)
     {
         if (level.Game?.waypointManager is not { } markers || level.Canvas is null) return;
         foreach (var canvas in sideCanvases.Prepend(level.Canvas))
             foreach (var piece in Of(canvas))
-                markers.KeepClearOf(piece);
+                if (piece.Name != Crosshair) markers.KeepClearOf(piece);
     }
 }

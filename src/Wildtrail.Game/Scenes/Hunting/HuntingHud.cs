@@ -47,7 +47,7 @@ public static class HuntingHud
     /// <summary>A rifle reticle: four ticks round a centre dot, each with a soft shadow.</summary>
     private static GameObject Crosshair(GameObject root)
     {
-        var cross = Element(root, "Crosshair", Centre, Centre, Vector2.Zero, new Vector2(44f, 44f));
+        var cross = Element(root, HudPieces.Crosshair, Centre, Centre, Vector2.Zero, new Vector2(44f, 44f));
         cross.GetComponent<UIRect>()!.BlocksPointer = false;
         Tick(cross, "Dot", Vector2.Zero, new Vector2(4f, 4f), ImageShape.Circle);
         foreach (var (name, offset, size) in new[] { ("Up", new Vector2(0f, -13f), new Vector2(2f, 10f)), ("Down", new Vector2(0f, 13f), new Vector2(2f, 10f)),

@@ -18,7 +18,7 @@ public static class StoryInteractionHud
     /// it up whenever a use would do something.</summary>
     public static void Build(GameObject onFootRoot, PlayerInteraction? interaction, VehicleEnterExit? van)
     {
-        var dot = Element(onFootRoot, "Crosshair", Centre, Centre, Vector2.Zero, new Vector2(8f, 8f));
+        var dot = Element(onFootRoot, HudPieces.Crosshair, Centre, Centre, Vector2.Zero, new Vector2(8f, 8f));
         dot.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(dot, new Color(1f, 1f, 1f, 0.85f), ImageShape.Circle);
         var ring = Element(dot, "Outline", Centre, Centre, Vector2.Zero, new Vector2(12f, 12f));

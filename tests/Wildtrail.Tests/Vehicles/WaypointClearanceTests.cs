@@ -4,11 +4,12 @@ using Wildtrail.Packages.Waypoints;
 
 namespace Wildtrail.Tests.Vehicles;
 
-/// <summary>A marker pushed to the screen's edge slides along that edge, the shorter way, until it is clear of
-/// the HUD pieces it is told to keep clear of; with no room either way, or with the piece hidden, it stays.</summary>
-public sealed class WaypointEdgeClearanceTests
+/// <summary>A marker moves off the HUD pieces it is told to keep clear of, the shortest way: one pushed to the
+/// screen's edge only along that edge, one within the screen any way. With no room, or with the piece hidden, it
+/// stays.</summary>
+public sealed class WaypointClearanceTests
 {
-    public enum Slide { None, Up, Down, Left }
+    public enum Slide { None, Up, Down, Left, Right }
 
     [Theory]
     // a target off to the right lands on the right edge, its marker standing on the middle of its height
@@ -19,7 +20,14 @@ public sealed class WaypointEdgeClearanceTests
     [InlineData(-60f, 20f, 600f, 300f, 100f, 100f, true, Slide.None)]  // nowhere near the marker
     // straight behind lands at the bottom's middle
     [InlineData(0f, -20f, 540f, 650f, 200f, 70f, true, Slide.Left)]
-    public void An_edge_marker_keeps_clear_of_the_pieces(float targetX, float targetZ, float x, float y, float w, float h, bool shown, Slide expected)
+    // straight ahead, the marker (565 to 715 across, 229 to 313 down) is pushed off a card the shortest way
+    [InlineData(0f, 20f, 400f, 200f, 500f, 50f, true, Slide.Down)]     // a wide card over its top
+    [InlineData(0f, 20f, 400f, 300f, 500f, 40f, true, Slide.Up)]       // a wide card over its foot
+    [InlineData(0f, 20f, 700f, 150f, 120f, 250f, true, Slide.Left)]    // a tall card over its right side
+    [InlineData(0f, 20f, 450f, 150f, 150f, 250f, true, Slide.Right)]   // a tall card over its left side
+    [InlineData(0f, 20f, 0f, 0f, 1280f, 720f, true, Slide.None)]       // the whole screen is taken
+    [InlineData(0f, 20f, 400f, 200f, 500f, 50f, false, Slide.None)]
+    public void A_marker_keeps_clear_of_the_pieces(float targetX, float targetZ, float x, float y, float w, float h, bool shown, Slide expected)
     {
         WaypointManager markers = null!;
         Waypoint target = null!;
@@ -46,9 +54,9 @@ public sealed class WaypointEdgeClearanceTests
         var marker = markers.Transform.GetChild(0).GameObject.GetComponent<UIRect>()!.ScreenRect;
 
         var moved = placed - natural;
-        var slide = moved.Length() < 0.5f ? Slide.None : moved.Y < -0.5f ? Slide.Up : moved.Y > 0.5f ? Slide.Down : moved.X < 0f ? Slide.Left : (Slide)(-1);
+        var slide = moved.Length() < 0.5f ? Slide.None : moved.Y < -0.5f ? Slide.Up : moved.Y > 0.5f ? Slide.Down : moved.X < 0f ? Slide.Left : Slide.Right;
         Assert.Equal(expected, slide);
-        Assert.True(MathF.Abs(moved.X) < 0.5f || MathF.Abs(moved.Y) < 0.5f, $"left its edge: {natural} to {placed}");
+        Assert.True(MathF.Abs(moved.X) < 0.5f || MathF.Abs(moved.Y) < 0.5f, $"moved both ways: {natural} to {placed}");
         if (expected != Slide.None)
         {
             var p = piece.GetComponent<UIRect>()!.ScreenRect;

@@ -3,22 +3,35 @@ using Wildtrail.Engine;
 
 namespace Wildtrail.Packages.Waypoints;
 
-/// <summary>Moves a marker pushed to the screen's edge along that edge until it is clear of the HUD's pieces, so
-/// it never hides under a button or a card: whichever way is shorter, and where neither way has room it stays.</summary>
-internal static class EdgeClearance
+/// <summary>Moves a marker off the HUD's pieces, so it never hides under a button or a card: the shortest way
+/// that has room, and where no way has room it stays.</summary>
+internal static class MarkerClearance
 {
     private const float Gap = 6f;
 
+    /// <summary>For a marker pushed to the screen's edge, which moves only along that edge.</summary>
     /// <param name="alongY">True for a marker on the left or right edge (it moves up or down), false for the top
     /// or bottom edge (it moves sideways).</param>
     public static Vector2 Slide(Vector2 centre, Vector2 size, Vector2 screen, IReadOnlyList<ScreenRect> pieces, bool alongY)
     {
         if (FirstOverlap(centre, size, pieces) is null) return centre;
-        var back = Move(centre, size, screen, pieces, alongY, -1f);
-        var on = Move(centre, size, screen, pieces, alongY, 1f);
-        if (back is null) return on ?? centre;
-        if (on is null) return back.Value;
-        return Vector2.DistanceSquared(back.Value, centre) <= Vector2.DistanceSquared(on.Value, centre) ? back.Value : on.Value;
+        return Nearest(centre, Move(centre, size, screen, pieces, alongY, -1f), Move(centre, size, screen, pieces, alongY, 1f)) ?? centre;
+    }
+
+    /// <summary>For a marker standing on its point within the screen, which may move up, down or sideways.</summary>
+    public static Vector2 PushOut(Vector2 centre, Vector2 size, Vector2 screen, IReadOnlyList<ScreenRect> pieces)
+    {
+        if (FirstOverlap(centre, size, pieces) is null) return centre;
+        var vertical = Nearest(centre, Move(centre, size, screen, pieces, true, -1f), Move(centre, size, screen, pieces, true, 1f));
+        var sideways = Nearest(centre, Move(centre, size, screen, pieces, false, -1f), Move(centre, size, screen, pieces, false, 1f));
+        return Nearest(centre, vertical, sideways) ?? centre;
+    }
+
+    private static Vector2? Nearest(Vector2 centre, Vector2? a, Vector2? b)
+    {
+        if (a is null) return b;
+        if (b is null) return a;
+        return Vector2.DistanceSquared(a.Value, centre) <= Vector2.DistanceSquared(b.Value, centre) ? a : b;
     }
 
     /// <summary>Steps past each piece in the way in one direction; null once the marker would leave the screen.</summary>
