@@ -11,7 +11,8 @@ namespace Wildtrail.Desktop.Input;
 /// sits at the screen centre and clicks never reach the UI. A hidden cursor counts as captured: on the desktop
 /// a cursor nobody can see is only good for looking (resuming from pause hides it without locking it). Holding Alt
 /// frees the cursor for as long as it is held, so the on-screen buttons can be clicked. A key pressed and let go
-/// between two frames (a quick tap on a slow frame) counts as held for the frame that follows.
+/// between two frames (a quick tap on a slow frame) counts as held for the frame that follows. The click that
+/// brings the window back to the front neither fires nor aims.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -24,6 +25,7 @@ public sealed class DesktopInput
     private bool skipNextMouseDelta;
     private (int width, int height, bool onScreen, bool focused) lastWindow;
     private readonly HashSet<KeyboardKey> pressedThisFrame = new();
+    private readonly FocusClickGuard clickGuard = new(2);
 
     public void Update(World world)
     {
@@ -65,8 +67,11 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyArrowLeft, Down(KeyboardKey.Left));
         feed.Set(InputNames.KeyArrowRight, Down(KeyboardKey.Right));
         feed.Set(InputNames.KeySubmit, Down(KeyboardKey.Enter) || Down(KeyboardKey.KpEnter));
-        feed.Set(InputNames.MouseButton(0), captured && Raylib.IsMouseButtonDown(MouseButton.Left));
-        feed.Set(InputNames.MouseButton(1), captured && Raylib.IsMouseButtonDown(MouseButton.Right));
+        clickGuard.Update(Raylib.IsWindowFocused(), Raylib.GetTime());
+        bool fire = clickGuard.Counts(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        bool aim = clickGuard.Counts(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        feed.Set(InputNames.MouseButton(0), captured && fire);
+        feed.Set(InputNames.MouseButton(1), captured && aim);
 
         // The window library puts its hidden cursor where the real pointer is when the pointer comes back into
         // the window (after a resize that left it outside, or a trip to another window): that jump is not a look.

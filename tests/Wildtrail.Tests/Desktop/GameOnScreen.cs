@@ -114,6 +114,15 @@ internal sealed class GameOnScreen : IDisposable
 
     public void FocusBack() => Xdotool("windowfocus", Window());
 
+    /// <summary>Gives the window the focus and presses the left button at once, as a click on a window behind
+    /// another does, and holds it long enough for a frame to see it.</summary>
+    public void ClickBackIn()
+    {
+        Xdotool("windowfocus", Window(), "mousedown", "1");
+        Thread.Sleep(250);
+        Xdotool("mouseup", "1");
+    }
+
     /// <summary>Asks the game to quit as a desktop does, and waits for its last frame's screenshot (if it was
     /// started with one) and its exit.</summary>
     public void Quit(string? screenshot)

@@ -60,6 +60,28 @@ public class PlayerWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [DrivenScreenFact]
+    public void The_click_that_brings_the_window_back_does_not_fire_the_rifle()
+    {
+        const string shot = "Hunter .243 fired. Ammo: 4/5";
+        using var game = new GameOnScreen(output, DataDir, screenshot: null, GameOnScreen.NoAppOpenAds, "--scene", "3");
+
+        game.WaitFor("Scene loaded: 3");
+        game.MouseTo(640, 360);
+        // past the slow first frames, so the game sees the window go away and come back in two frames
+        game.WaitFor("FB_Design_first_app_open_called_times_");
+        game.FocusAway();
+        Thread.Sleep(1000);
+        game.ClickBackIn();
+        Thread.Sleep(1000);
+        Assert.False(game.Has(shot), "the click back into the window fired");
+        game.ClickAt(640, 360);
+        game.WaitFor(shot);
+        game.Quit(screenshot: null);
+
+        Assert.Empty(LoggedErrors.Unexpected(game.Log));
+    }
+
+    [DrivenScreenFact]
     public void No_game_time_passes_while_another_window_has_the_focus()
     {
         // the ads kit sends this event 4 s of game time after it starts

@@ -1,0 +1,26 @@
+using Wildtrail.Desktop.Input;
+
+namespace Wildtrail.Tests.Desktop;
+
+public class FocusClickGuardTests
+{
+    /// <summary>One letter a frame, a tenth of a second apart: f focused, a away, upper case with the button
+    /// down. The expected string says frame by frame whether the button counts as held.</summary>
+    [Theory]
+    [InlineData("fFFfF", "01101")]          // in the game all along, every press counts at once
+    [InlineData("aaFFfF", "000001")]        // the click that brings the window back, held, then a real click
+    [InlineData("aafFfF", "000001")]        // the same click handed over a frame after the focus
+    [InlineData("aaffffF", "0000001")]      // a click well after the focus came back
+    [InlineData("FAAFffffF", "100000001")]  // held while the window went away and came back
+    public void The_click_that_brings_the_window_back_does_not_count(string frames, string expected)
+    {
+        var guard = new FocusClickGuard(1);
+        var counted = "";
+        for (int i = 0; i < frames.Length; i++)
+        {
+            guard.Update(char.ToLowerInvariant(frames[i]) == 'f', i * 0.1);
+            counted += guard.Counts(0, char.IsUpper(frames[i])) ? '1' : '0';
+        }
+        Assert.Equal(expected, counted);
+    }
+}
