@@ -5,12 +5,18 @@ using Wildtrail.Desktop.Rendering;
 namespace Wildtrail.Desktop.Ui;
 
 /// <summary>The frame-rate readout toggled with F3: frames per second, frame time, draw calls and triangles,
-/// averaged over half a second so the numbers can be read; the text is rebuilt only when a new average is in.</summary>
+/// averaged over half a second so the numbers can be read; the text is rebuilt only when a new average is in.
+/// It sits on the left under the HUD's status and coin cards, where no HUD piece is, and grows and shrinks with
+/// the HUD.</summary>
 public sealed class StatsOverlay
 {
     private const double Window = 0.5;
     private const float FontSize = 18f;
-    private static readonly Vector2 Corner = new(24f, 118f);
+    private const float Padding = 8f;
+    private const float SmallestFont = 11f;
+    // in the HUD's 1280 by 720 layout, as the HUD scales
+    private static readonly Vector2 Reference = new(1280f, 720f);
+    private static readonly Vector2 Corner = new(20f, 222f);
 
     private double seconds;
     private int frames;
@@ -41,8 +47,20 @@ public sealed class StatsOverlay
     public void Draw(Font font)
     {
         if (!Visible) return;
-        var size = Raylib.MeasureTextEx(font, text, FontSize, 0f);
-        Raylib.DrawRectangleRec(new Rectangle(Corner.X - 8f, Corner.Y - 4f, size.X + 16f, size.Y + 8f), new Color(0, 0, 0, 170));
-        Raylib.DrawTextEx(font, text, Corner, FontSize, 0f, new Color(255, 255, 255, 255));
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        float fontSize = MathF.Max(SmallestFont, FontSize * Scale(screen));
+        var box = Box(Raylib.MeasureTextEx(font, text, fontSize, 0f), screen);
+        Raylib.DrawRectangleRec(box, new Color(0, 0, 0, 170));
+        Raylib.DrawTextEx(font, text, new Vector2(box.X + Padding, box.Y + Padding / 2f), fontSize, 0f, new Color(255, 255, 255, 255));
+    }
+
+    /// <summary>How much the HUD is scaled on this screen: the whole reference layout fits.</summary>
+    public static float Scale(Vector2 screen) => MathF.Min(screen.X / Reference.X, screen.Y / Reference.Y);
+
+    /// <summary>The readout's backing box around text of <paramref name="textSize"/>.</summary>
+    public static Rectangle Box(Vector2 textSize, Vector2 screen)
+    {
+        var corner = Corner * Scale(screen);
+        return new Rectangle(corner.X, corner.Y, textSize.X + 2f * Padding, textSize.Y + Padding);
     }
 }

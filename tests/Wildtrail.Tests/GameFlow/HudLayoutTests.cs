@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildtrail.Desktop.Ads;
+using Wildtrail.Desktop.Ui;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
@@ -48,7 +49,7 @@ public sealed class HudLayoutTests
         var sides = world.FindAll<Canvas>().Where(c => SideCanvases.Contains(c.Name)).SelectMany(c => Pieces(c.GameObject));
         var pieces = Pieces(root).Concat(sides)
             .Concat([Piece(objectives.objectiveUI), Piece(objectives.progressText.GameObject), Banner(BannerAnchor.TopLeft, width, height),
-                Banner(BannerAnchor.TopRight, width, height)]).ToList();
+                Banner(BannerAnchor.TopRight, width, height), StatsReadout(width, height)]).ToList();
         var screen = new ScreenRect(0, 0, width, height);
         foreach (var (name, rect) in pieces)
             Assert.True(Within(rect, screen), $"{name} at {rect} is off the {width}×{height} window");
@@ -140,6 +141,14 @@ public sealed class HudLayoutTests
     {
         var r = BannerLayout.For(320, 50, anchor, width, height);
         return ("banner " + anchor, new ScreenRect(r.X, r.Y, r.Width, r.Height));
+    }
+
+    /// <summary>Where the window puts the F3 readout, for a line of its usual length at the size it is drawn.</summary>
+    private static (string name, ScreenRect rect) StatsReadout(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        var r = StatsOverlay.Box(new Vector2(410f, 21f) * StatsOverlay.Scale(screen), screen);
+        return ("F3 readout", new ScreenRect(r.X, r.Y, r.Width, r.Height));
     }
 
     private static GameObject? Find(GameObject root, string name) =>
