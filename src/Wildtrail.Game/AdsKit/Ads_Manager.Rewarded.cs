@@ -45,6 +45,9 @@ public sealed partial class Ads_Manager
         if (StartRewardedVideo()) NotifyReward = callback;
     }
 
+    /// <summary>Whether a rewarded video would show now: online, with one loaded.</summary>
+    public bool IsRewardedVideoReady => IsOnline && Mediation.Rewarded.IsReady(LovinRewarded);
+
     /// <summary>The same without a callback; true when a video was asked to show.</summary>
     public bool ShowRewardedVideo() => StartRewardedVideo();
 

@@ -8,7 +8,8 @@ namespace Wildtrail.Game;
 /// later calendar day the day after the last claimed one is offered (missed days do not move the cycle on,
 /// and after the last day it starts again at 1). While today's reward is unclaimed the panel shows with only
 /// today's button pressable; a claim adds the day's amount to "PlayerCurrency", hides the panel and starts
-/// the menu, and the x3 button pays three times the amount instead. Once claimed, the menu starts at once.
+/// the menu, and the x3 button plays a rewarded video and pays three times the amount instead once it has played
+/// to the end. Once claimed, the menu starts at once.
 /// Runs its first frame after the menu's (it is added to the scene after the menu).
 /// </summary>
 public sealed class DailyRewardSystem : Component
@@ -16,15 +17,20 @@ public sealed class DailyRewardSystem : Component
     /// <summary>How the claim moment is stored: the local date and time, the same in every region.</summary>
     public const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
+    public const string NoVideoText = "No video right now. Try again in a moment.";
+
     public GameObject? rewardPanel;
     public List<Button> claimButtons = [];
     public Button? getX3Button;
+    /// <summary>The card's hint line, which says so when the x3 button finds no video to play.</summary>
+    public Text? hintText;
     public List<int> rewardAmounts = [100, 200, 300, 400, 500, 600, 1000];
 
     private int currentDay;
     private DateTime lastClaimDate = DateTime.MinValue;
     private int todayReward;
     private bool rewardClaimed;
+    private string cardHint = "";
 
     /// <summary>The day of the cycle, 1 to the number of amounts; 0 before loading.</summary>
     public int CurrentDay => currentDay;
@@ -32,6 +38,7 @@ public sealed class DailyRewardSystem : Component
 
     protected override void OnFirstFrame()
     {
+        cardHint = hintText?.Value ?? "";
         LoadData();
         UpdateUI();
         bool ready = IsRewardReadyToClaim();
@@ -56,8 +63,9 @@ public sealed class DailyRewardSystem : Component
         Pay(todayReward);
     }
 
-    /// <summary>The x3 button: today's reward three times over, after asking for an advertisement; a day
-    /// already claimed only starts the menu.</summary>
+    /// <summary>The x3 button: a rewarded video, and today's reward three times over once it has played to the
+    /// end. A video closed early pays nothing and leaves today's claim open; with no video ready the hint says so
+    /// and one is asked for. A day already claimed only starts the menu.</summary>
     public void ClaimTripleReward()
     {
         if (!IsRewardReadyToClaim())
@@ -65,13 +73,16 @@ public sealed class DailyRewardSystem : Component
             StartMenu();
             return;
         }
-        Singleton.Live(MainMenuUIManager.Instance)?.WatchAd();
-        GiveTrippleReward();
+        var ads = Singleton.Live(Ads_Manager.instance);
+        bool ready = ads is { IsRewardedVideoReady: true };
+        ads?.ShowRewardedVideo(GiveTrippleReward);
+        if (hintText is not null) hintText.Value = ready ? cardHint : NoVideoText;
     }
 
+    /// <summary>The video's reward; a claim made meanwhile (or a reward that comes twice) is not paid again.</summary>
     private void GiveTrippleReward()
     {
-        if (currentDay > rewardAmounts.Count) return;
+        if (!IsRewardReadyToClaim() || currentDay > rewardAmounts.Count) return;
         todayReward = (int)Math.Min(3L * rewardAmounts[currentDay - 1], int.MaxValue);
         World.Log.Info($"Claimed TRIPLE reward: {Decimal(todayReward)} coins");
         Pay(todayReward);

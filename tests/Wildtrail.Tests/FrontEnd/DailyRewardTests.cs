@@ -143,23 +143,18 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
-    public void The_x3_button_pays_today_three_times_once_and_then_only_starts_the_menu()
+    public void Without_the_ads_kit_the_x3_button_pays_nothing_says_so_and_leaves_todays_claim_open()
     {
         using var w = Launch(Monday, s => Claimed(s, 6, Monday.AddDays(-1)));
-        Assert.True(w.Rig.X3.Interactable);
 
         w.Rig.X3.Click();
 
-        Assert.Equal(3000, w.World.Store.GetInt(StoredKeys.PlayerCurrency));
-        Assert.Contains("Claimed TRIPLE reward: 3000 coins", w.World.Log.Lines.Select(l => l.Text));
-        Assert.Equal(7, w.World.Store.GetInt(StoredKeys.DailyRewardDay));
-        Assert.False(w.Rig.RewardPanel.ActiveSelf);
-        Assert.False(w.Rig.X3.Interactable);
-        Assert.Empty(Pressable(w));
-
-        w.Rig.Reward!.ClaimTripleReward();
-        w.Rig.Reward.ClaimReward(6);
-        Assert.Equal(3000, w.World.Store.GetInt(StoredKeys.PlayerCurrency));
+        Assert.False(w.World.Store.HasKey(StoredKeys.PlayerCurrency));
+        Assert.Equal(DailyRewardSystem.NoVideoText, w.Rig.Hint.Value);
+        Assert.True(w.Rig.RewardPanel.ActiveSelf);
+        Assert.Equal([7], Pressable(w));
+        w.Rig.ClaimButtons[6].Click();
+        Assert.Equal(1000, w.World.Store.GetInt(StoredKeys.PlayerCurrency));
     }
 
     [Fact]

@@ -27,6 +27,7 @@ internal sealed class MenuRig
     public GameObject RewardPanel { get; private set; } = null!;
     public List<Button> ClaimButtons { get; } = [];
     public Button X3 { get; private set; } = null!;
+    public Text Hint { get; private set; } = null!;
 
     public void Build(World world)
     {
@@ -67,6 +68,9 @@ internal sealed class MenuRig
         }
         X3 = world.CreateObject("getX3Button", RewardPanel.Transform).AddComponent<Button>();
         Reward.getX3Button = X3;
+        Hint = world.CreateObject("Hint", RewardPanel.Transform).AddComponent<Text>();
+        Hint.Value = "Click today's card to claim it.";
+        Reward.hintText = Hint;
     }
 
     private static GameObject Hidden(GameObject go)

@@ -35,7 +35,7 @@ public static class DailyRewardPanel
             marks.todayTags.Add(today);
         }
 
-        Label(card, "Hint", "Click today's card to claim it.", 19f, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(0f, 1f),
+        reward.hintText = Label(card, "Hint", "Click today's card to claim it.", 19f, HudStyle.TextSoft, new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(40f, -44f), new Vector2(420f, 40f), TextAlign.Left);
         reward.getX3Button = TextButton(card, "getX3Button", "Claim x3 with an ad", "play", HudStyle.PrimaryButton,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-34f, -30f), new Vector2(330f, 60f));
