@@ -62,6 +62,7 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyReload, Down(KeyboardKey.R));
         feed.Set(InputNames.KeyVehicleReset, Down(KeyboardKey.R));
         feed.Set(InputNames.KeyPause, Down(KeyboardKey.Escape));
+        feed.Set(InputNames.KeyObjective, Down(KeyboardKey.Q));
         feed.Set(InputNames.KeyArrowUp, Down(KeyboardKey.Up));
         feed.Set(InputNames.KeyArrowDown, Down(KeyboardKey.Down));
         feed.Set(InputNames.KeyArrowLeft, Down(KeyboardKey.Left));

@@ -159,6 +159,10 @@ public static class IconPainter
                 foreach (var (x, y) in new[] { (-0.62f, -0.2f), (-0.24f, -0.62f), (0.24f, -0.62f), (0.62f, -0.2f) })
                     Raylib.DrawCircleV(P(x, y), s * 0.13f, color);
                 return true;
+            case "flag":
+                Box(P(-0.75f, -0.95f), P(-0.55f, 0.95f), color);
+                Triangle(P(-0.55f, -0.9f), P(-0.55f, 0.15f), P(0.9f, -0.38f), color);
+                return true;
             case "coin":
                 Raylib.DrawRing(c, s * 0.52f, s * 0.62f, 0f, 360f, 32, color);
                 Box(P(-0.12f, -0.6f), P(0.12f, 0.6f), color);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game.Scenes.Templates;
+using Wildtrail.Packages.TouchInput;
 using Wildtrail.Packages.Waypoints;
 using static Wildtrail.Game.Scenes.HudWidgets;
 
@@ -43,7 +44,7 @@ public static class GameplayHud
         game.player = level.Player?.Transform;
         game.car = level.Van?.Transform;
         game.waypointManager = markers;
-        game.GameObject.AddComponent<PauseKeyBinding>().buttons = [resume, onFoot.Pause, vanPause];
+        game.GameObject.AddComponent<KeyBinding>().buttons = [resume, onFoot.Pause, vanPause];
         // Enter and the arrows work the panels as in the menu; the pause key stays the pause binding's
         var panelKeys = Keyboard(canvas, [new() { root = pause, start = resume }, new() { root = over, start = retry }, new() { root = win, start = again }]);
 
@@ -68,6 +69,10 @@ public static class GameplayHud
         objectives.objectiveUI = banner;
         objectives.objectiveText = objectiveText;
         objectives.progressText = progressText;
+        var objectiveKey = objectives.GameObject.AddComponent<KeyBinding>();
+        objectiveKey.key = InputNames.KeyObjective;
+        // last in the column of round buttons at the top right: under pause on foot, under the van's reset while driving
+        objectiveKey.buttons = [ObjectiveButton(onFoot.Root, objectives, row: 1), ObjectiveButton(inVehicle, objectives, row: 3)];
 
         level.Game = game;
         level.Canvas = canvas;
@@ -141,6 +146,16 @@ public static class GameplayHud
         var button = IconButton(root, "Button_Pause", "pause", KeyCaps.Pause, TopRight, TopRight, new Vector2(-20f, HudStyle.TopRowY), 60f);
         WithClickSound(button);
         button.OnClick.AddSceneBinding(game.TogglePause);
+        return button;
+    }
+
+    /// <summary>Shows the last objective message again, for a player who missed it; <paramref name="row"/> of the
+    /// top-right column, 80 pixels apart.</summary>
+    private static Button ObjectiveButton(GameObject root, ObjectiveUIManager objectives, int row)
+    {
+        var button = IconButton(root, "Button_Objective", "flag", KeyCaps.Objective, TopRight, TopRight, new Vector2(-24f, HudStyle.TopRowY + 80f * row), 52f);
+        WithClickSound(button);
+        button.OnClick.AddSceneBinding(objectives.ShowObjectiveui);
         return button;
     }
 

@@ -18,6 +18,7 @@ public static class InputNames
     public const string KeyEnterExit = "F";
     public const string KeyVehicleReset = "VehicleReset";
     public const string KeyPause = "Escape";
+    public const string KeyObjective = "Objective";
 
     /// <summary>Virtual keys that move through menus: arrows, confirm, and Escape (the pause key) for back.</summary>
     public const string KeyArrowUp = "UpArrow";

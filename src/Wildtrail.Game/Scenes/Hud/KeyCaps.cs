@@ -10,6 +10,7 @@ public static class KeyCaps
     public const string EnterExit = "F";
     public const string VehicleReset = "R";
     public const string Pause = "Esc";
+    public const string Objective = "Q";
     public const string Walk = "WASD";
 
     private static readonly Dictionary<string, string> ByControl = new(StringComparer.Ordinal)
@@ -18,6 +19,7 @@ public static class KeyCaps
         [InputNames.KeyEnterExit] = EnterExit,
         [InputNames.KeyVehicleReset] = VehicleReset,
         [InputNames.KeyPause] = Pause,
+        [InputNames.KeyObjective] = Objective,
         [InputNames.KeyTab] = "Tab",
         [InputNames.Jump] = "Space",
         [InputNames.Sprint] = "Shift",

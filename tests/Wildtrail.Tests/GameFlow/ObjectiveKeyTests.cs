@@ -1,0 +1,34 @@
+using Wildtrail.Game;
+using Wildtrail.Packages.TouchInput;
+using Wildtrail.Tests.Support;
+
+namespace Wildtrail.Tests.GameFlow;
+
+/// <summary>The objective key (and its button on either HUD root) shows the last message again, for its three
+/// seconds, once the banner has gone.</summary>
+public sealed class ObjectiveKeyTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_objective_key_shows_the_intros_last_message_again(bool driving)
+    {
+        using var level = new StoryLevelHost("objective-key");
+        var player = new StoryPlayer(level.Host);
+        var game = GameManager.instance!;
+        var banner = ObjectiveUIManager.instance!;
+        level.Host.GameSeconds(8f);
+        Assert.False(banner.objectiveUI!.ActiveSelf);
+        game.objectWhenOnFoot!.SetActive(!driving);
+        game.objectWhenInVehicle!.SetActive(driving);
+
+        player.Press(InputNames.KeyObjective);
+
+        Assert.True(banner.objectiveUI.ActiveSelf);
+        Assert.Equal("Go and find the Holt key from the tent", banner.objectiveText!.Value);
+        level.Host.GameSeconds(2.9f);
+        Assert.True(banner.objectiveUI.ActiveSelf);
+        level.Host.GameSeconds(0.2f);
+        Assert.False(banner.objectiveUI.ActiveSelf);
+    }
+}
