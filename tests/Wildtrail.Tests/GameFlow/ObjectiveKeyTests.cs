@@ -1,3 +1,4 @@
+using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Tests.Support;
@@ -30,5 +31,26 @@ public sealed class ObjectiveKeyTests
         Assert.True(banner.objectiveUI.ActiveSelf);
         level.Host.GameSeconds(0.2f);
         Assert.False(banner.objectiveUI.ActiveSelf);
+    }
+
+    /// <summary>A retried run is a copy of the scene: each key binding keeps its own key.</summary>
+    [Fact]
+    public void After_a_retry_the_objective_key_and_the_pause_key_each_do_their_own_thing()
+    {
+        using var level = new StoryLevelHost("objective-key-retry");
+        var player = new StoryPlayer(level.Host);
+        GameManager.instance!.GameOver();
+        level.Host.Frames(1);
+        player.Press(InputNames.KeySubmit);
+        level.Host.Frames(2);
+        var game = Singleton.Live(GameManager.instance)!;
+        level.Host.GameSeconds(8f);
+        var banner = ObjectiveUIManager.instance!;
+
+        player.Press(InputNames.KeyObjective);
+        Assert.True(banner.objectiveUI!.ActiveSelf);
+        Assert.False(game.panel_Pause!.ActiveSelf);
+        player.Press(InputNames.KeyPause);
+        Assert.True(game.panel_Pause.ActiveSelf);
     }
 }
