@@ -68,7 +68,8 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyArrowLeft, Down(KeyboardKey.Left));
         feed.Set(InputNames.KeyArrowRight, Down(KeyboardKey.Right));
         feed.Set(InputNames.KeySubmit, Down(KeyboardKey.Enter) || Down(KeyboardKey.KpEnter));
-        clickGuard.Update(Raylib.IsWindowFocused(), Raylib.GetTime());
+        bool focused = Raylib.IsWindowFocused();
+        clickGuard.Update(focused, Raylib.GetTime());
         bool fire = clickGuard.Counts(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         bool aim = clickGuard.Counts(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         feed.Set(InputNames.MouseButton(0), captured && fire);
@@ -76,7 +77,7 @@ public sealed class DesktopInput
 
         // The window library puts its hidden cursor where the real pointer is when the pointer comes back into
         // the window (after a resize that left it outside, or a trip to another window): that jump is not a look.
-        var window = (width, height, Raylib.IsCursorOnScreen(), Raylib.IsWindowFocused());
+        var window = (width, height, Raylib.IsCursorOnScreen(), focused);
         if (window != lastWindow) skipNextMouseDelta = true;
         lastWindow = window;
         var delta = Raylib.GetMouseDelta();

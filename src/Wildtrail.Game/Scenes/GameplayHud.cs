@@ -44,7 +44,8 @@ public static class GameplayHud
         game.player = level.Player?.Transform;
         game.car = level.Van?.Transform;
         game.waypointManager = markers;
-        game.GameObject.AddComponent<KeyBinding>().buttons = [resume, onFoot.Pause, vanPause];
+        var pauseKey = game.GameObject.AddComponent<KeyBinding>();
+        pauseKey.buttons = [resume, onFoot.Pause, vanPause];
         // Enter and the arrows work the panels as in the menu; the pause key stays the pause binding's
         var panelKeys = Keyboard(canvas, [new() { root = pause, start = resume }, new() { root = over, start = retry }, new() { root = win, start = again }]);
 
@@ -77,6 +78,7 @@ public static class GameplayHud
         level.Game = game;
         level.Canvas = canvas;
         level.PanelKeys = panelKeys;
+        level.PauseKey = pauseKey;
         level.OnFootRoot = onFoot.Root;
         level.InVehicleRoot = inVehicle;
         level.TaskCompletePanel = taskWin;

@@ -26,6 +26,7 @@ public sealed class LevelContext(World world)
     public GameManager? Game { get; set; }
     public GameObject? Canvas { get; set; }
     public MenuKeyboard? PanelKeys { get; set; }
+    public KeyBinding? PauseKey { get; set; }
     public GameObject? OnFootRoot { get; set; }
     public GameObject? InVehicleRoot { get; set; }
     public GameObject? TaskCompletePanel { get; set; }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildtrail.Engine;
-using Wildtrail.Packages.TouchInput;
 using static Wildtrail.Game.Scenes.HudWidgets;
 
 namespace Wildtrail.Game.Scenes;
@@ -45,7 +44,7 @@ public static class HuntingOfferPanel
         close.OnClick.AddSceneBinding(manager.ClosePanel);
         manager.GameObject.AddComponent<MissionOfferCursor>().panel = manager;
         // The pause key closes the offer first (the walking pause button is hidden while it shows).
-        level.Game?.GameObject.GetComponents<KeyBinding>().FirstOrDefault(k => k.key == InputNames.KeyPause)?.buttons.Insert(0, close);
+        level.PauseKey?.buttons.Insert(0, close);
         // Enter accepts; the arrows move between the offer's buttons
         level.PanelKeys?.scopes.Insert(0, new KeyScope { root = panelRoot, start = accept });
         panelRoot.SetActive(false);
