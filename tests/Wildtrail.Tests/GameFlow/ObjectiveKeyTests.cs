@@ -33,6 +33,20 @@ public sealed class ObjectiveKeyTests
         Assert.False(banner.objectiveUI.ActiveSelf);
     }
 
+    /// <summary>The hunting ground has no intro: before its first message the key shows no empty banner.</summary>
+    [Fact]
+    public void Before_any_message_the_objective_key_shows_nothing()
+    {
+        using var level = new HuntingLevelHost("objective-key-empty");
+        var player = new StoryPlayer(level.Host);
+        var banner = ObjectiveUIManager.instance!;
+        Assert.Equal("", banner.objectiveText!.Value);
+
+        player.Press(InputNames.KeyObjective);
+
+        Assert.False(banner.objectiveUI!.ActiveSelf);
+    }
+
     /// <summary>A retried run is a copy of the scene: each key binding keeps its own key.</summary>
     [Fact]
     public void After_a_retry_the_objective_key_and_the_pause_key_each_do_their_own_thing()

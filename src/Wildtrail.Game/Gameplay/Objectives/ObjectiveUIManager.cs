@@ -38,8 +38,11 @@ public sealed class ObjectiveUIManager : Component
         currentRoutine = StartRoutine(Message(message));
     }
 
+    /// <summary>Shows the last message again; before any message there is nothing to show, and an empty banner
+    /// would only look broken.</summary>
     public void ShowObjectiveui()
     {
+        if (objectiveText is { Value.Length: 0 }) return;
         StopRoutine(currentRoutine);
         currentRoutine = StartRoutine(Reshow());
     }
