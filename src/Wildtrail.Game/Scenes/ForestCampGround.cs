@@ -5,7 +5,7 @@ using static Wildtrail.Game.Scenes.StoryLevelLayout;
 namespace Wildtrail.Game.Scenes;
 
 /// <summary>Builds the story level's scenery: terrain, trees, the woods that close in on the road, tent, camp fire
-/// spot, road, sun and sky.</summary>
+/// spot, road, sun and sky, and the fence round the ground's edge.</summary>
 public static class ForestCampGround
 {
     public static void Build(LevelContext level)
@@ -17,6 +17,7 @@ public static class ForestCampGround
         ForestPlanter.Plant(level, palette);
         RoadsideWoods.Plant(level, palette);
         RoadsideDressing.Dress(level, palette);
+        TerrainEdgeFence.Build(level, TerrainOrigin, TerrainSize, EdgeFenceInset);
     }
 
     private static void SetLateAfternoonLook(World world) => new LevelLook(

@@ -5,7 +5,7 @@ using static Wildtrail.Game.Scenes.HuntingLevelLayout;
 namespace Wildtrail.Game.Scenes;
 
 /// <summary>Builds the hunting level's scenery: the look of a clear morning, the terrain, the woods, the lake's
-/// water and the fence in its shallows, the camp's furniture and the lodge.</summary>
+/// water and the fence in its shallows, the camp's furniture, the lodge and the fence round the ground's edge.</summary>
 public static class HuntingGround
 {
     private static readonly Material Water = new(new Color(0.22f, 0.42f, 0.50f));
@@ -22,6 +22,7 @@ public static class HuntingGround
         lake.Layer = Layers.Water;
         SceneryParts.Shape(lake, "Water", Primitive.Plane, Water, Vector3.Zero, new Vector3(LakeRadius * 2.6f, 1f, LakeRadius * 2.6f)).Layer = Layers.Water;
         LakeShoreFence.Build(level);
+        TerrainEdgeFence.Build(level, TerrainOrigin, TerrainSize, EdgeFenceInset);
     }
 
     private static void SetMorningLook(World world) => new LevelLook(

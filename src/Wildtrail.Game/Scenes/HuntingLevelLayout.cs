@@ -11,6 +11,8 @@ public static class HuntingLevelLayout
 {
     public const float TerrainSize = 720f;
     public static readonly Vector3 TerrainOrigin = new(-360f, 0f, -360f);
+    /// <summary>How far in from the ground's edge the unseen fence stands: a little beyond where the animals' walkable area ends.</summary>
+    public const float EdgeFenceInset = 24f;
 
     public static readonly Vector2 PlayerSpawn = new(14f, -6f);
     /// <summary>Facing the hunting master, whose offer opens as the player walks up to him.</summary>

@@ -11,6 +11,8 @@ public static class StoryLevelLayout
 {
     public const float TerrainSize = 400f;
     public static readonly Vector3 TerrainOrigin = new(-200f, 0f, -200f);
+    /// <summary>How far in from the ground's edge the unseen fence stands: well past the road's end, up on the rim.</summary>
+    public const float EdgeFenceInset = 12f;
 
     public static readonly Vector2 PlayerSpawn = new(-2f, -6f);
     public const float PlayerSpawnYaw = 0f;
