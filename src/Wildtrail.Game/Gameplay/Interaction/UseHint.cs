@@ -60,6 +60,7 @@ public sealed class UseHint : Component
             TreeIntractable => null,
             CampCook { isCooking: true } => null,
             CampCook => "Cook and eat",
+            HuntingMasterNPC => "Talk to the hunting master",
             _ => "Use",
         };
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildtrail.Engine;
+using Wildtrail.Packages.Vehicles;
 using static Wildtrail.Game.Scenes.HuntingLevelLayout;
 
 namespace Wildtrail.Game.Scenes;
@@ -106,5 +107,6 @@ public static class HuntingContent
         interaction.interactDistance = 3.5f;
         interaction.interactLayer = (1 << UsableLayer) | (1 << Layers.Default);
         interaction.playerCamera = level.PlayerCamera;
+        if (level.OnFootRoot is not null) UseHintHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
     }
 }

@@ -31,9 +31,8 @@ public static class HuntingHud
         var scope = ScopeOverlay(Canvas(world, "Scope Canvas", CanvasOrder.ScopeView));
         var crosshair = Crosshair(onFoot);
         var ammo = AmmoCard(onFoot);
-        // On the shared grid over jump and sprint, as the story's use and gun buttons are; the van's door button
-        // takes the cell left of reload when it shows.
-        OnScreenControls.AddButton(onFoot, InputNames.KeyUse, "hand", 0, 1, OnScreenControls.LargestButton);
+        // On the shared grid over jump and sprint, as the story's use and gun buttons are (the use button comes with
+        // the use hint); the van's door button takes the cell left of reload when it shows.
         OnScreenControls.AddButton(onFoot, InputNames.MouseButton(0), "gun", 1, 1, OnScreenControls.LargestButton);
         OnScreenControls.AddButton(onFoot, InputNames.MouseButton(1), "scope", 2, 1, 84f);
         OnScreenControls.AddButton(onFoot, InputNames.KeyReload, "reload", 0, 2, 76f);
