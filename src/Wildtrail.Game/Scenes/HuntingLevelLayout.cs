@@ -68,17 +68,27 @@ public static class HuntingLevelLayout
     ];
 
     /// <summary>Nearest distance from a ground point to the track or its spur.</summary>
-    public static float DistanceToTrack(Vector2 p) => MathF.Min(DistanceToLine(p, Track), DistanceToLine(p, Spur));
+    public static float DistanceToTrack(Vector2 p) => MathF.Min(NearestOnLine(p, Track).distance, NearestOnLine(p, Spur).distance);
 
-    private static float DistanceToLine(Vector2 p, Vector2[] line)
+    /// <summary>The point of the track or its spur nearest to a ground point.</summary>
+    public static Vector2 NearestOnTrack(Vector2 p)
     {
-        float best = float.MaxValue;
+        var onTrack = NearestOnLine(p, Track);
+        var onSpur = NearestOnLine(p, Spur);
+        return onTrack.distance <= onSpur.distance ? onTrack.point : onSpur.point;
+    }
+
+    private static (Vector2 point, float distance) NearestOnLine(Vector2 p, Vector2[] line)
+    {
+        var best = (point: line[0], distance: float.MaxValue);
         for (int i = 0; i + 1 < line.Length; i++)
         {
             var a = line[i];
             var ab = line[i + 1] - a;
             float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+            var point = a + ab * t;
+            float distance = Vector2.Distance(p, point);
+            if (distance < best.distance) best = (point, distance);
         }
         return best;
     }

@@ -49,6 +49,7 @@ public static class HuntingContent
         HuntingAmmoZone.Build(level, TriggerLayer);
         BuildMinimapCamera(level, hud.Minimap);
         AddInteraction(level);
+        HuntingVanReset.Wire(level);
         HudPieces.KeepMarkersClear(level, hud.Overlay);
     }
 

@@ -17,11 +17,7 @@ public static class StoryVanReset
     /// <summary>Clear of a shut block's zone by this much more than half the van's length.</summary>
     private const float BlockMargin = 1.5f;
 
-    private const float VanHalfLength = 2.6f;
-    private const float VanHalfWidth = 0.97f;
     private const float DropHeight = 0.3f;
-
-    private static readonly int SolidLayers = ~((1 << Layers.IgnoreRaycast) | (1 << Layers.Ground) | (1 << Layers.Vehicle));
 
     public static void Wire(LevelContext level, IReadOnlyList<RoadCheck> zones)
     {
@@ -36,7 +32,7 @@ public static class StoryVanReset
         {
             if (!zone.IsAlive() || zone.missionCompleted || zone.GetComponent<BoxCollider>() is not { } box) continue;
             float zoneStart = NearestOnRoad(new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z)).along - box.Size.Z / 2f;
-            along = MathF.Min(along, zoneStart - VanHalfLength - BlockMargin);
+            along = MathF.Min(along, zoneStart - VanClearance.HalfLength - BlockMargin);
         }
 
         (Vector3, Quaternion)? first = null;
@@ -47,20 +43,8 @@ public static class StoryVanReset
             var forward = new Vector3(heading.X, 0f, heading.Y);
             var pose = (level.OnGround(point.X, point.Y, CamperVanBuilder.RideHeight + DropHeight), MathUtil.LookRotation(forward, Vector3.UnitY));
             first ??= pose;
-            if (IsClear(level.World, van, pose.Item1, forward)) return pose;
+            if (VanClearance.IsClear(level.World, van, pose.Item1, forward)) return pose;
         }
         return first!.Value;
-    }
-
-    /// <summary>Nothing solid but the van itself where its body would stand: three balls along its length.</summary>
-    private static bool IsClear(World world, GameObject van, Vector3 centre, Vector3 forward)
-    {
-        for (int i = -1; i <= 1; i++)
-        {
-            var ball = centre + forward * (i * (VanHalfLength - VanHalfWidth)) + Vector3.UnitY * 0.8f;
-            foreach (var c in world.Physics.OverlapSphere(ball, VanHalfWidth, SolidLayers, QueryTriggers.Ignore))
-                if (c.GetComponentInParent<VehicleController>()?.GameObject != van) return false;
-        }
-        return true;
     }
 }

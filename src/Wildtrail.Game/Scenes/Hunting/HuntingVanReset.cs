@@ -1,0 +1,39 @@
+using System.Numerics;
+using Wildtrail.Engine;
+using Wildtrail.Game.Scenes.Templates;
+using static Wildtrail.Game.Scenes.HuntingLevelLayout;
+
+namespace Wildtrail.Game.Scenes;
+
+/// <summary>Where the hunting ground sets a stuck or overturned van back on its wheels: where it is when there is
+/// room for it there, else at the first spot with room on the way to the nearest point of the track, which the
+/// woods keep clear of; facing the way it was going.</summary>
+public static class HuntingVanReset
+{
+    private const float Step = 3f;
+    private const float DropHeight = 0.3f;
+
+    public static void Wire(LevelContext level)
+    {
+        if (level.VanController is not { } van) return;
+        van.ResetPlacement = (at, facing) => Placement(level, van.GameObject, at, facing);
+    }
+
+    private static (Vector3, Quaternion) Placement(LevelContext level, GameObject van, Vector3 at, Vector3 facing)
+    {
+        var flat = new Vector3(facing.X, 0f, facing.Z);
+        // a van standing on its nose or tail has no heading left to keep
+        var forward = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+        var from = new Vector2(at.X, at.Z);
+        var track = NearestOnTrack(from);
+        int steps = (int)MathF.Ceiling(Vector2.Distance(from, track) / Step);
+        for (int i = 0; i < steps; i++)
+        {
+            var spot = Vector2.Lerp(from, track, i / (float)steps);
+            var centre = level.OnGround(spot.X, spot.Y, CamperVanBuilder.RideHeight + DropHeight);
+            if (VanClearance.IsClear(level.World, van, centre, forward)) return (centre, rotation);
+        }
+        return (level.OnGround(track.X, track.Y, CamperVanBuilder.RideHeight + DropHeight), rotation);
+    }
+}
