@@ -90,9 +90,14 @@ public static class IconPainter
                 Raylib.DrawLineEx(P(-0.75f, 0.75f), P(0.75f, -0.75f), line * 1.8f, color);
                 return true;
             case "gun":
-                Box(P(-1f, -0.35f), P(0.95f, 0f), color);
-                Raylib.DrawLineEx(P(-0.45f, 0f), P(-0.7f, 0.8f), line * 2.6f, color);
-                Box(P(0.6f, -0.55f), P(0.75f, -0.35f), color);
+                // a scoped rifle, muzzle to the right: long barrel, stock sloping down behind the grip
+                Box(P(-0.2f, -0.1f), P(1.05f, 0.02f), color);
+                Box(P(-0.5f, -0.14f), P(0.1f, 0.12f), color);
+                Triangle(P(-0.5f, -0.14f), P(-1.05f, 0.1f), P(-1.05f, 0.4f), color);
+                Triangle(P(-0.5f, -0.14f), P(-1.05f, 0.4f), P(-0.5f, 0.12f), color);
+                Raylib.DrawLineEx(P(-0.22f, 0.1f), P(-0.3f, 0.42f), line * 1.2f, color);
+                Box(P(-0.4f, -0.42f), P(0.2f, -0.26f), color);
+                Box(P(-0.2f, -0.3f), P(-0.05f, -0.12f), color);
                 return true;
             case "scope":
                 Raylib.DrawRing(c, s * 0.38f, s * 0.38f + line, 0f, 360f, 32, color);
