@@ -5,8 +5,8 @@ using Wildtrail.Packages.TouchInput;
 namespace Wildtrail.Game;
 
 /// <summary>
-/// A menu or a run's panels by keyboard: the arrows move a focus ring to the nearest button in their direction, Enter
-/// presses the focused button (the screen's start button until an arrow has moved it), Escape presses the
+/// A menu or a run's panels by keyboard: a screen opens with a focus ring on its start button, the arrows move the
+/// ring to the nearest button in their direction, Enter presses the focused button, Escape presses the
 /// screen's back button, if it has one. The screen is the first of <see cref="scopes"/> that is showing, so overlays listed
 /// first take the keys from the panels under them. Moving the mouse hides the ring and hands Enter back to the
 /// start button, so a key never presses a button the player cannot see; nor one that something on top (the
@@ -21,6 +21,7 @@ public sealed class MenuKeyboard : Component
     private KeyScope? scope;
     private Button? focused;
     private Vector2 lastPointer;
+    private bool ringAwaitsStart;
 
     /// <summary>The button the focus ring is on, if any.</summary>
     public Button? Focused => focused;
@@ -39,14 +40,24 @@ public sealed class MenuKeyboard : Component
             scope = showing;
             focused = null;
             HideRing();
+            ringAwaitsStart = true;
         }
         if (World.Pointer.Position != lastPointer)
         {
             lastPointer = World.Pointer.Position;
             focused = null;
             HideRing();
+            ringAwaitsStart = false;
         }
         if (scope is null) return;
+        // A screen opens with the ring on its start button, so the first arrow moves on from where the player sees
+        // it; the ring waits for the frame the button is first laid out and can be pressed.
+        if (ringAwaitsStart && FirstButton() is { } start)
+        {
+            focused = start;
+            ShowRing();
+            ringAwaitsStart = false;
+        }
 
         var input = TouchInput.Of(World);
         if (input.GetKeyDown(InputNames.KeyPause))

@@ -19,8 +19,7 @@ public sealed class MenuKeyboardTests
         game.Press(InputNames.KeySubmit);
         Assert.Equal("Choose Trail", game.ShowingPanel());
 
-        // The first arrow shows where the focus is: on the screen's forward button.
-        game.Press(InputNames.KeyArrowDown);
+        // The screen opens with the ring on its forward button; the first arrow moves it on from there.
         var ring = keyboard.focusRing!;
         Assert.Equal("Button_Next", keyboard.Focused!.Name);
         Assert.True(ring.ActiveInHierarchy);
@@ -38,7 +37,8 @@ public sealed class MenuKeyboardTests
         Assert.Equal("Button_Back", keyboard.Focused!.Name);
         game.Press(InputNames.KeySubmit);
         Assert.Equal("Home", game.ShowingPanel());
-        Assert.False(ring.ActiveInHierarchy);
+        Assert.Equal("Button_Play", keyboard.Focused!.Name);
+        Assert.Same(keyboard.Focused.Transform, ring.Transform.Parent);
 
         // Escape on a panel goes one back, on the settings card closes it.
         game.Press(InputNames.KeySubmit);
@@ -48,7 +48,6 @@ public sealed class MenuKeyboardTests
         Assert.Equal("Choose Trail", game.ShowingPanel());
         game.Press(InputNames.KeyPause);
         Assert.Equal("Home", game.ShowingPanel());
-        game.Press(InputNames.KeyArrowDown);
         game.Press(InputNames.KeyArrowDown);
         game.Press(InputNames.KeySubmit);
         Assert.True(FindObject(game, "Settings").ActiveSelf);

@@ -23,9 +23,8 @@ public sealed class RunPanelKeysTests
         Assert.False(game.panel_Pause.ActiveSelf);
         Assert.Equal(1f, level.World.Time.TimeScale);
 
-        // the first arrow shows the focus on Resume, the next two go down past Restart to Home
+        // the panel opens with the focus on Resume; two arrows go down past Restart to Home
         player.Press(InputNames.KeyPause);
-        player.Press(InputNames.KeyArrowDown);
         player.Press(InputNames.KeyArrowDown);
         player.Press(InputNames.KeyArrowDown);
         player.Press(InputNames.KeySubmit);
