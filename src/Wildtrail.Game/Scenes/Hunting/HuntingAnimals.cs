@@ -12,6 +12,11 @@ public static class HuntingAnimals
     private sealed record Kind(AnimalData Data, AnimalModels.Build Body, Action<GameObject> Model, AnimalGait Gait, AnimalVoice Voice,
         float WanderSpeed, float ChaseSpeed, float FleeSpeed, float FleeDistance, float AttackRange, float Damage, Color MapColour);
 
+    // Minimap dots in metres: the map shows 84 m across in a card of about 190 pixels, so these are 6 to 10 pixels.
+    private const float CalmDotSize = 2.8f;
+    private const float WildDotSize = 3.6f;
+    private const float CarcassDotSize = 4.2f;
+
     private static readonly Material Blood = new(new Color(0.55f, 0.03f, 0.03f));
     private static readonly Material CarcassMarker = new(new Color(1f, 0.78f, 0.2f)) { Emission = new Color(0.8f, 0.55f, 0.1f) };
 
@@ -95,9 +100,9 @@ public static class HuntingAnimals
         if (kind.Data.behaviorType == AnimalBehaviorType.Wild)
         {
             Bite(model, b, kind.AttackRange);
-            animal.icon = MapDot(root, "Icon", kind.MapColour, 1.6f);
+            animal.icon = MapDot(root, "Icon", kind.MapColour, WildDotSize);
         }
-        else MapDot(root, "MapDot", kind.MapColour, 1.1f);
+        else MapDot(root, "MapDot", kind.MapColour, CalmDotSize);
         animal.collectIcon = CollectIcon(root, bodyHeight);
         animal.deadTrigger = CarcassTrigger(root, b, bodyHeight);
         return root;
@@ -141,7 +146,7 @@ public static class HuntingAnimals
     {
         var icon = root.World.CreateObject("CollectIcon", root.Transform);
         Shape(icon, "Arrow", Primitive.Cone, CarcassMarker, new Vector3(0f, bodyHeight + 1.6f, 0f), new Vector3(0.4f, 0.6f, 0.4f), new Vector3(180f, 0f, 0f));
-        Shape(icon, "MapDot", Primitive.Cylinder, CarcassMarker, new Vector3(0f, 6.1f, 0f), new Vector3(1.8f, 0.05f, 1.8f)).Layer = Layers.MapIcon;
+        Shape(icon, "MapDot", Primitive.Cylinder, CarcassMarker, new Vector3(0f, 6.1f, 0f), new Vector3(CarcassDotSize, 0.05f, CarcassDotSize)).Layer = Layers.MapIcon;
         return icon;
     }
 
