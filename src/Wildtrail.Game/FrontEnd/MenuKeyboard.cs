@@ -21,7 +21,11 @@ public sealed class MenuKeyboard : Component
     private KeyScope? scope;
     private Button? focused;
     private Vector2 lastPointer;
-    private bool ringAwaitsStart;
+    /// <summary>Frames left in which a screen just shown looks for its start button to put the ring on: its
+    /// buttons are laid out, and can be pressed, by the frame after it shows. A screen with none that can be
+    /// pressed then is not searched every frame.</summary>
+    private int ringTries;
+    private const int RingTries = 2;
 
     /// <summary>The button the focus ring is on, if any.</summary>
     public Button? Focused => focused;
@@ -40,23 +44,26 @@ public sealed class MenuKeyboard : Component
             scope = showing;
             focused = null;
             HideRing();
-            ringAwaitsStart = true;
+            ringTries = RingTries;
         }
         if (World.Pointer.Position != lastPointer)
         {
             lastPointer = World.Pointer.Position;
             focused = null;
             HideRing();
-            ringAwaitsStart = false;
+            ringTries = 0;
         }
         if (scope is null) return;
-        // A screen opens with the ring on its start button, so the first arrow moves on from where the player sees
-        // it; the ring waits for the frame the button is first laid out and can be pressed.
-        if (ringAwaitsStart && FirstButton() is { } start)
+        // a screen opens with the ring on its start button, so the first arrow moves on from where the player sees it
+        if (ringTries > 0)
         {
-            focused = start;
-            ShowRing();
-            ringAwaitsStart = false;
+            ringTries--;
+            if (FirstButton() is { } start)
+            {
+                focused = start;
+                ShowRing();
+                ringTries = 0;
+            }
         }
 
         var input = TouchInput.Of(World);

@@ -48,7 +48,8 @@ public static class HuntingContent
         BuildRifles(level, managers, hud);
         HuntingAmmoZone.Build(level, TriggerLayer);
         BuildMinimapCamera(level, hud.Minimap);
-        AddInteraction(level);
+        var interaction = AddInteraction(level);
+        if (level.OnFootRoot is not null) UseHintHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
         HuntingVanReset.Wire(level);
         HudPieces.KeepMarkersClear(level, hud.Overlay);
     }
@@ -101,13 +102,13 @@ public static class HuntingContent
         go.AddComponent<SafeZone>();
     }
 
-    private static void AddInteraction(LevelContext level)
+    private static PlayerInteraction? AddInteraction(LevelContext level)
     {
-        if (level.Player is null) return;
+        if (level.Player is null) return null;
         var interaction = level.Player.AddComponent<PlayerInteraction>();
         interaction.interactDistance = 3.5f;
         interaction.interactLayer = (1 << UsableLayer) | (1 << Layers.Default);
         interaction.playerCamera = level.PlayerCamera;
-        if (level.OnFootRoot is not null) UseHintHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
+        return interaction;
     }
 }

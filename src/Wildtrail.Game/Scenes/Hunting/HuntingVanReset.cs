@@ -11,7 +11,6 @@ namespace Wildtrail.Game.Scenes;
 public static class HuntingVanReset
 {
     private const float Step = 3f;
-    private const float DropHeight = 0.3f;
 
     public static void Wire(LevelContext level)
     {
@@ -31,9 +30,9 @@ public static class HuntingVanReset
         for (int i = 0; i < steps; i++)
         {
             var spot = Vector2.Lerp(from, track, i / (float)steps);
-            var centre = level.OnGround(spot.X, spot.Y, CamperVanBuilder.RideHeight + DropHeight);
+            var centre = VanClearance.SetDownAt(level, spot);
             if (VanClearance.IsClear(level.World, van, centre, forward)) return (centre, rotation);
         }
-        return (level.OnGround(track.X, track.Y, CamperVanBuilder.RideHeight + DropHeight), rotation);
+        return (VanClearance.SetDownAt(level, track), rotation);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game.Scenes.Templates;
-using Wildtrail.Packages.Vehicles;
 using static Wildtrail.Game.Scenes.StoryLevelLayout;
 
 namespace Wildtrail.Game.Scenes;
@@ -16,8 +15,6 @@ public static class StoryVanReset
 
     /// <summary>Clear of a shut block's zone by this much more than half the van's length.</summary>
     private const float BlockMargin = 1.5f;
-
-    private const float DropHeight = 0.3f;
 
     public static void Wire(LevelContext level, IReadOnlyList<RoadCheck> zones)
     {
@@ -41,7 +38,7 @@ public static class StoryVanReset
             var (point, direction) = PointAlongRoad(MathF.Max(0f, along - i * StepBack));
             var heading = Vector2.Dot(direction, new Vector2(facing.X, facing.Z)) >= 0f ? direction : -direction;
             var forward = new Vector3(heading.X, 0f, heading.Y);
-            var pose = (level.OnGround(point.X, point.Y, CamperVanBuilder.RideHeight + DropHeight), MathUtil.LookRotation(forward, Vector3.UnitY));
+            var pose = (VanClearance.SetDownAt(level, point), MathUtil.LookRotation(forward, Vector3.UnitY));
             first ??= pose;
             if (VanClearance.IsClear(level.World, van, pose.Item1, forward)) return pose;
         }

@@ -4,13 +4,18 @@ using Wildtrail.Packages.Vehicles;
 
 namespace Wildtrail.Game.Scenes.Templates;
 
-/// <summary>Whether the camper van has room to stand somewhere, for the levels that set it back on its wheels.</summary>
+/// <summary>Where the camper van stands when a level sets it back on its wheels, and whether it has room there.</summary>
 public static class VanClearance
 {
     public const float HalfLength = 2.6f;
     private const float HalfWidth = 0.97f;
+    // set down a little above its ride height, so it drops onto its wheels
+    private const float DropHeight = 0.3f;
 
     private static readonly int SolidLayers = ~((1 << Layers.IgnoreRaycast) | (1 << Layers.Ground) | (1 << Layers.Vehicle));
+
+    /// <summary>The van's centre when it is set down on the ground at <paramref name="spot"/>.</summary>
+    public static Vector3 SetDownAt(LevelContext level, Vector2 spot) => level.OnGround(spot.X, spot.Y, CamperVanBuilder.RideHeight + DropHeight);
 
     /// <summary>Nothing solid but the van itself where its body would stand: three balls along its length.</summary>
     public static bool IsClear(World world, GameObject van, Vector3 centre, Vector3 forward)
