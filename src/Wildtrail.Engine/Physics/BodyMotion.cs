@@ -28,8 +28,6 @@ internal static class BodyMotion
         }
         body.LastPosition = position;
         body.HasLastPosition = true;
-        body.Correction = Vector3.Zero;
-        body.WorkCenter = body.WorldCenterOfMass;
         body.SolvesAsDynamic = body.IsDynamic && !body.IsSleeping;
     }
 
@@ -91,20 +89,14 @@ internal static class BodyMotion
         body.PendingTorque = Vector3.Zero;
     }
 
-    /// <summary>The velocities the solver works on: a kinematic body moves as code moved it.</summary>
-    public static void LoadWork(Rigidbody body)
-    {
-        body.WorkVelocity = body.IsKinematic ? body.KinematicVelocity : body.Velocity;
-        body.WorkAngular = body.IsKinematic ? Vector3.Zero : body.AngularVelocity;
-    }
-
-    /// <summary>False when the pose came out broken; the body is then stopped where it was.</summary>
-    public static bool IntegratePose(Rigidbody body, float dt)
+    /// <summary>The solver's velocities and push into the pose. False when the pose came out broken; the body is
+    /// then stopped where it was.</summary>
+    public static bool IntegratePose(Rigidbody body, in SolverBody solved, float dt)
     {
         if (!body.SolvesAsDynamic) return true;
-        body.SetVelocities(body.WorkVelocity, body.WorkAngular);
+        body.SetVelocities(solved.Velocity, solved.Angular);
         var transform = body.Transform;
-        var centre = body.WorkCenter + body.Velocity * dt + body.Correction;
+        var centre = solved.Center + body.Velocity * dt + solved.Correction;
         var rotation = transform.Rotation;
         if (!body.FreezeRotation)
         {

@@ -1,37 +1,24 @@
 namespace Wildtrail.Engine;
 
-/// <summary>This step's contacts, in the order they were found; the objects are kept and reused by later steps.</summary>
+/// <summary>This step's contacts, in the order they were found, in one array that later steps reuse.</summary>
 internal sealed class ContactPool
 {
-    private readonly List<Contact> items = new();
+    private Contact[] items = new Contact[64];
 
     public int Count { get; private set; }
+
+    public ref Contact this[int index] => ref items[index];
 
     public void Clear()
     {
         // let go of the bodies, so a destroyed scene is not kept alive by the pool
-        for (int i = 0; i < Count; i++)
-        {
-            items[i].A = null!;
-            items[i].B = null;
-        }
+        Array.Clear(items, 0, Count);
         Count = 0;
     }
 
     public void Add(Rigidbody a, Rigidbody? b, in ContactPoint point, float friction, float restitution)
     {
-        if (Count == items.Count) items.Add(new Contact());
-        items[Count++].Set(a, b, point, friction, restitution);
-    }
-
-    public Enumerator GetEnumerator() => new(this);
-
-    public struct Enumerator(ContactPool pool)
-    {
-        private int index = -1;
-
-        public readonly Contact Current => pool.items[index];
-
-        public bool MoveNext() => ++index < pool.Count;
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[Count++] = new Contact(a, b, point, friction, restitution);
     }
 }

@@ -33,7 +33,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> moving = new();
     private readonly List<Collider> stationary = new();
     private readonly ContactPool contacts = new();
-    private readonly List<Contact> solving = new();
+    private SolverBody[] solverBodies = new SolverBody[16];
 
     internal PhysicsWorld(World world)
     {
@@ -88,15 +88,13 @@ public sealed class PhysicsWorld
         bodySteps += active.Count;
         contactsFound += contacts.Count;
         SettleSleepers();
-        foreach (var b in active) BodyMotion.LoadWork(b);
-        solving.Clear();
-        foreach (var c in contacts)
-            if (c.A.SolvesAsDynamic || c.B is { SolvesAsDynamic: true }) solving.Add(c);
-        ContactSolver.SolveVelocities(solving);
-        ContactSolver.SolvePositions(solving, dt);
-        foreach (var b in active)
+        LoadSolver();
+        ContactSolver.SolveVelocities(contacts, solverBodies);
+        ContactSolver.SolvePositions(contacts, solverBodies, dt);
+        for (int i = 0; i < active.Count; i++)
         {
-            if (!BodyMotion.IntegratePose(b, dt)) world.Log.Warning($"Physics: '{b.Name}' got a broken pose and was stopped");
+            var b = active[i];
+            if (!BodyMotion.IntegratePose(b, solverBodies[i], dt)) world.Log.Warning($"Physics: '{b.Name}' got a broken pose and was stopped");
             BodyMotion.UpdateSleep(b, dt);
         }
 
@@ -172,13 +170,32 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>The solver's copy of each body taking part, in the order of <see cref="active"/>, with one still
+    /// slot after them for the static side of contacts; and each contact's slots.</summary>
+    private void LoadSolver()
+    {
+        int still = active.Count;
+        if (solverBodies.Length <= still) Array.Resize(ref solverBodies, Math.Max(still + 1, solverBodies.Length * 2));
+        for (int i = 0; i < still; i++) solverBodies[i].Load(active[i]);
+        solverBodies[still] = default;
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            ref var c = ref contacts[i];
+            c.SlotA = c.A.Index;
+            c.HasB = c.B is { } b && b.ActiveInStep == stepNumber;
+            c.SlotB = c.HasB ? c.B!.Index : still;
+            c.Solves = c.A.SolvesAsDynamic || (c.HasB && c.B!.SolvesAsDynamic);
+        }
+    }
+
     /// <summary>Wakes sleepers touched by something moving, and sleepers that lost every support.</summary>
     private void SettleSleepers()
     {
         for (int pass = 0; pass < 2; pass++)
         {
-            foreach (var c in contacts)
+            for (int i = 0; i < contacts.Count; i++)
             {
+                ref var c = ref contacts[i];
                 c.A.TouchedInStep = stepNumber;
                 if (c.B is not null) c.B.TouchedInStep = stepNumber;
                 if (IsMoving(c.B) && c.A.IsSleeping) Wake(c.A);

@@ -160,12 +160,6 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity of a kinematic body, from how far code moved it since the last step.</summary>
     internal Vector3 KinematicVelocity;
 
-    // Working copies during one step: velocities the solver changes, the centre of mass, the overlap push.
-    internal Vector3 WorkVelocity;
-    internal Vector3 WorkAngular;
-    internal Vector3 WorkCenter;
-    internal Vector3 Correction;
-
     /// <summary>Dynamic and awake in this step: moved by the solver.</summary>
     internal bool SolvesAsDynamic;
 
