@@ -46,9 +46,8 @@ public sealed class MenuKeyboard : Component
             HideRing();
             ringTries = RingTries;
         }
-        if (World.Pointer.Position != lastPointer)
+        if (PointerMoved())
         {
-            lastPointer = World.Pointer.Position;
             focused = null;
             HideRing();
             ringTries = 0;
@@ -84,6 +83,20 @@ public sealed class MenuKeyboard : Component
             if (focused is not null) focused.Click();
         }
     }
+
+    /// <summary>The player moved the mouse over the screen. A pointer off the screen did not: the window holds it
+    /// far away while an ad card is up, and its coming back when the card is closed by a key is no move.</summary>
+    private bool PointerMoved()
+    {
+        var pointer = World.Pointer.Position;
+        if (pointer == lastPointer) return false;
+        bool moved = OnScreen(lastPointer) && OnScreen(pointer);
+        lastPointer = pointer;
+        return moved;
+    }
+
+    private bool OnScreen(Vector2 p) =>
+        p.X >= 0f && p.Y >= 0f && p.X <= World.Pointer.ScreenSize.X && p.Y <= World.Pointer.ScreenSize.Y;
 
     private KeyScope? ShowingScope()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Packages.TouchInput;
@@ -54,6 +55,35 @@ public sealed class MenuKeyboardTests
         game.Press(InputNames.KeyPause);
         Assert.False(FindObject(game, "Settings").ActiveSelf);
         Assert.Equal("Home", game.ShowingPanel());
+    }
+
+    /// <summary>Moving the mouse over the screen hands the keys back to the mouse; the window holding the pointer
+    /// off the screen while an ad card is up, and letting it back where it was, is no move.</summary>
+    [Theory]
+    [InlineData(false, 40f, false)]
+    [InlineData(true, 0f, true)]
+    [InlineData(true, 40f, true)]
+    public void Only_a_move_over_the_screen_hides_the_focus_ring(bool heldOffScreen, float shift, bool ringStays)
+    {
+        using var game = new GameRun();
+        game.ToMenu();
+        var keyboard = game.World.FindFirst<MenuKeyboard>(k => k.GameObject.Name == "Main Menu Canvas")!;
+        var start = game.World.Pointer.Position = new Vector2(200f, 650f);
+        game.Host.Frames(2);
+        game.Press(InputNames.KeyArrowDown);
+        var ringed = keyboard.Focused;
+        Assert.NotNull(ringed);
+
+        if (heldOffScreen)
+        {
+            game.World.Pointer.Position = new Vector2(-10000f, -10000f);
+            game.Host.Frames(3);
+        }
+        game.World.Pointer.Position = start + new Vector2(shift, 0f);
+        game.Host.Frames(2);
+
+        Assert.Equal(ringStays, keyboard.focusRing!.ActiveSelf);
+        Assert.Equal(ringStays ? ringed : null, keyboard.Focused);
     }
 
     private static GameObject FindObject(GameRun game, string name) => game.World.Objects.Single(o => o.Name == name);
