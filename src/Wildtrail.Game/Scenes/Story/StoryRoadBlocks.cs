@@ -15,15 +15,20 @@ public static class StoryRoadBlocks
     /// <summary>Thick enough that the van's front meets a log rather than its wheels riding up onto it.</summary>
     public const float LogRadius = 0.36f;
 
+    /// <summary>The logs' zone spans the road between the gate's boulders, short of a log's thickness along each
+    /// side: a log thrown from the road's edge lands on the boulders or against them, out of the van's way, and
+    /// must not hold the road shut.</summary>
+    private static readonly float LogZoneAcross = 2f * (Gates[0].HalfWidth - 2f * LogRadius);
+
     /// <summary>The mission records and the zones, in mission order.</summary>
     public static (List<MissionObstacles> records, List<RoadCheck> zones) Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
     {
         List<RoadCheck> zones =
         [
-            Zone(level, "RoadCheck_Logs", LogBlock, 7f, triggerLayer),
-            Zone(level, "RoadCheck_Tree", TowTreeBlock, 9f, triggerLayer),
-            Zone(level, "RoadCheck_Rock", RockBlock, 8f, triggerLayer),
-            Zone(level, "RoadCheck_Barricade", BearBlock, 8f, triggerLayer),
+            Zone(level, "RoadCheck_Logs", LogBlock, LogZoneAcross, 7f, triggerLayer),
+            Zone(level, "RoadCheck_Tree", TowTreeBlock, ZoneAcross, 9f, triggerLayer),
+            Zone(level, "RoadCheck_Rock", RockBlock, ZoneAcross, 8f, triggerLayer),
+            Zone(level, "RoadCheck_Barricade", BearBlock, ZoneAcross, 8f, triggerLayer),
         ];
         List<MissionObstacles> records =
         [
@@ -48,11 +53,11 @@ public static class StoryRoadBlocks
         return MathF.Atan2(direction.X, direction.Y) * MathUtil.Rad2Deg;
     }
 
-    private static RoadCheck Zone(LevelContext level, string name, Vector2 centre, float along, int triggerLayer)
+    private static RoadCheck Zone(LevelContext level, string name, Vector2 centre, float across, float along, int triggerLayer)
     {
         var zone = Prop(level.World, name, level.OnGround(centre.X, centre.Y), RoadYaw(centre));
         zone.Layer = triggerLayer;
-        Box(zone, new Vector3(0f, ZoneHeight / 2f - 0.5f, 0f), new Vector3(ZoneAcross, ZoneHeight, along), trigger: true);
+        Box(zone, new Vector3(0f, ZoneHeight / 2f - 0.5f, 0f), new Vector3(across, ZoneHeight, along), trigger: true);
         return zone.AddComponent<RoadCheck>();
     }
 
