@@ -11,7 +11,8 @@ namespace Wildtrail.Desktop.Input;
 /// sits at the screen centre and clicks never reach the UI. A hidden cursor counts as captured: on the desktop
 /// a cursor nobody can see is only good for looking (resuming from pause hides it without locking it). Holding Alt
 /// frees the cursor for as long as it is held, so the on-screen buttons can be clicked. A key pressed and let go
-/// between two frames (a quick tap on a slow frame) counts as held for the frame that follows. The click that
+/// between two frames (a quick tap on a slow frame) counts as held for the frame that follows, and two taps
+/// within one frame count as two presses (<see cref="KeyTaps"/>). The click that
 /// brings the window back to the front neither fires nor aims.
 /// </summary>
 public sealed class DesktopInput
@@ -24,7 +25,8 @@ public sealed class DesktopInput
     private (CursorLockMode lockState, bool visible, bool freed)? applied;
     private bool skipNextMouseDelta;
     private (int width, int height, bool onScreen, bool focused) lastWindow;
-    private readonly HashSet<KeyboardKey> pressedThisFrame = new();
+    private readonly KeyTaps taps = new();
+    private readonly List<KeyboardKey> queued = new();
     private readonly FocusClickGuard clickGuard = new(2);
 
     public void Update(World world)
@@ -94,14 +96,13 @@ public sealed class DesktopInput
     }
 
     /// <summary>The key went down since the last frame, even if it is already up again.</summary>
-    public bool WasPressed(KeyboardKey key) => pressedThisFrame.Contains(key);
+    public bool WasPressed(KeyboardKey key) => taps.WasPressed(key);
 
-    /// <summary>The window library keeps each press of the frame in a queue, while its key state only says whether
-    /// the key is down now: a tap that went down and up within one frame shows only in the queue.</summary>
     private void CollectPresses()
     {
-        pressedThisFrame.Clear();
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)key);
+        queued.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) queued.Add((KeyboardKey)key);
+        taps.BeginFrame(queued);
     }
 
     /// <summary>Applies the game's cursor state again at the next update (an overlay changed the window's cursor).</summary>
@@ -131,5 +132,5 @@ public sealed class DesktopInput
 
     private static bool IsCaptured(CursorLockMode lockState, bool visible) => lockState == CursorLockMode.Locked || !visible;
 
-    private bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) || pressedThisFrame.Contains(key);
+    private bool Down(KeyboardKey key) => taps.Down(key, Raylib.IsKeyDown(key));
 }
