@@ -9,7 +9,8 @@ namespace Wildtrail.Game.Scenes;
 /// leaves the camp, the mud that bogs it down and the end of the road.</summary>
 public static class StoryRoadTriggers
 {
-    public const string TyreReminder = "Fill air in the tyres first!";
+    /// <summary>Shown each time the van leaves the camp, tyres filled or not, so it must read right either way.</summary>
+    public const string TyreReminder = "Tyres filled? The forest road starts here.";
 
     public static void Build(LevelContext level, int triggerLayer)
     {
