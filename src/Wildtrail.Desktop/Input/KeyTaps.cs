@@ -15,15 +15,16 @@ public sealed class KeyTaps
 
     private readonly HashSet<KeyboardKey> queued = new();
     private readonly Dictionary<KeyboardKey, int> waiting = new();
+    /// <summary>This frame's answers, so a key asked twice gets the same one.</summary>
     private readonly Dictionary<KeyboardKey, bool> shown = new();
-    private HashSet<KeyboardKey> shownLastFrame = new();
-    private HashSet<KeyboardKey> shownThisFrame = new();
+    private readonly HashSet<KeyboardKey> shownLastFrame = new();
 
     /// <summary>Call once a frame, before <see cref="Down"/>, with the presses queued since the last frame.</summary>
     public void BeginFrame(IEnumerable<KeyboardKey> pressed)
     {
-        (shownLastFrame, shownThisFrame) = (shownThisFrame, shownLastFrame);
-        shownThisFrame.Clear();
+        shownLastFrame.Clear();
+        foreach (var (key, down) in shown)
+            if (down) shownLastFrame.Add(key);
         shown.Clear();
         queued.Clear();
         foreach (var key in pressed)
@@ -47,7 +48,6 @@ public sealed class KeyTaps
         answer = presses > 0 ? !wasShown : heldNow;
         if (presses > 0 && answer) waiting[key] = presses - 1;
         shown[key] = answer;
-        if (answer) shownThisFrame.Add(key);
         return answer;
     }
 }

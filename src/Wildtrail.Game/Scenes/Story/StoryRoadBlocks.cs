@@ -18,7 +18,7 @@ public static class StoryRoadBlocks
     /// <summary>The logs' zone spans the road between the gate's boulders, short of a log's thickness along each
     /// side: a log thrown from the road's edge lands on the boulders or against them, out of the van's way, and
     /// must not hold the road shut.</summary>
-    private static readonly float LogZoneAcross = 2f * (Gates[0].HalfWidth - 2f * LogRadius);
+    private static readonly float LogZoneAcross = 2f * (Array.Find(Gates, g => g.Centre == LogBlock).HalfWidth - 2f * LogRadius);
 
     /// <summary>The mission records and the zones, in mission order.</summary>
     public static (List<MissionObstacles> records, List<RoadCheck> zones) Build(LevelContext level, StoryPalette palette, int usableLayer, int triggerLayer)
