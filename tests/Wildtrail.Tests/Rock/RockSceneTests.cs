@@ -2,9 +2,7 @@ using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
-using Wildtrail.Game.Scenes.Templates;
 using Wildtrail.Packages.TouchInput;
-using Wildtrail.Packages.Vehicles;
 using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Rock;
@@ -52,7 +50,7 @@ public sealed class RockSceneTests : IDisposable
         Assert.False(Rock.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.False(tapGame.panelTapGame.ActiveSelf);
 
-        DriveVanIntoZone();
+        level.DriveVanInto(Zone);
         Assert.True(Zone.missionCompleted, $"{Zone.obstacleCount} obstacles left, rock at {Rock.Transform.Position}");
         Assert.Equal(1, MissionManager.instance!.currentMissionIndex);
         Assert.Empty(World.Log.Errors);
@@ -62,7 +60,7 @@ public sealed class RockSceneTests : IDisposable
     public void The_van_cannot_shift_the_rock_before_it_is_freed()
     {
         var start = Rock.Transform.Position;
-        DriveVanIntoZone();
+        level.DriveVanInto(Zone);
 
         Assert.False(Zone.missionCompleted);
         Assert.Equal(1, Zone.obstacleCount);
@@ -87,29 +85,5 @@ public sealed class RockSceneTests : IDisposable
         Host.Frames(1);
         Feed.Release(InputNames.KeyUse);
         Assert.True(World.Log.Contains("Interacted with Rock"));
-    }
-
-    /// <summary>Puts the player in the van 12 units short of the zone and drives at full throttle for up to 10 s.</summary>
-    private void DriveVanIntoZone()
-    {
-        var van = World.FindFirst<VehicleController>()!;
-        var body = van.GetComponent<Rigidbody>()!;
-        var block = new Vector2(Zone.Transform.Position.X, Zone.Transform.Position.Z);
-        float yaw = StoryRoadBlocks.RoadYaw(block);
-        var ahead = new Vector2(MathF.Sin(yaw * MathUtil.Deg2Rad), MathF.Cos(yaw * MathUtil.Deg2Rad));
-        var start = block - ahead * 12f;
-        float ground = World.FindFirst<Terrain>()!.SampleHeight(start.X, start.Y);
-        body.IsKinematic = true;
-        van.Transform.Position = new Vector3(start.X, ground + CamperVanBuilder.RideHeight + 0.05f, start.Y);
-        van.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        Host.Frames(1);
-        body.IsKinematic = false;
-        World.FindWithTag(Tags.Player)!.Transform.Position = van.GetComponent<VehicleEnterExit>()!.GetOutPoint!.Position;
-        Host.Frames(2);
-
-        Feed.Press(InputNames.KeyEnterExit);
-        Host.Frames(2);
-        Feed.SetAxis(InputNames.Throttle, 1f);
-        for (int i = 0; i < 60 * 10 && !Zone.missionCompleted; i++) Host.Frames(1);
     }
 }

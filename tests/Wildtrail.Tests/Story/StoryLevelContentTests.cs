@@ -1,9 +1,7 @@
 using System.Numerics;
 using Wildtrail.Engine;
-using Wildtrail.Game.Scenes.Templates;
 using Wildtrail.Game.Scenes;
 using Wildtrail.Game;
-using Wildtrail.Packages.TouchInput;
 using Wildtrail.Packages.Vehicles;
 using Wildtrail.Tests.Support;
 
@@ -87,26 +85,8 @@ public sealed class StoryLevelContentTests : IDisposable
     {
         const string zoneName = "RoadCheck_Barricade";
         var zone = World.FindAll<RoadCheck>().Single(z => z.Name == zoneName);
+        level.DriveVanInto(zone);
         var van = World.FindFirst<VehicleController>()!;
-        var body = van.GetComponent<Rigidbody>()!;
-        var block = new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z);
-        float yaw = StoryRoadBlocks.RoadYaw(block);
-        var ahead = new Vector2(MathF.Sin(yaw * MathUtil.Deg2Rad), MathF.Cos(yaw * MathUtil.Deg2Rad));
-        var start = block - ahead * 12f;
-        float ground = World.FindFirst<Terrain>()!.SampleHeight(start.X, start.Y);
-        body.IsKinematic = true;
-        van.Transform.Position = new Vector3(start.X, ground + CamperVanBuilder.RideHeight + 0.05f, start.Y);
-        van.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        Host.Frames(1);
-        body.IsKinematic = false;
-        World.FindWithTag(Tags.Player)!.Transform.Position = van.GetComponent<VehicleEnterExit>()!.GetOutPoint!.Position;
-        Host.Frames(2);
-
-        var feed = TouchInput.Of(World).Feed("test");
-        feed.Press(InputNames.KeyEnterExit);
-        Host.Frames(2);
-        feed.SetAxis(InputNames.Throttle, 1f);
-        for (int i = 0; i < 60 * 10 && !zone.missionCompleted; i++) Host.Frames(1);
 
         Assert.True(zone.missionCompleted, $"{zoneName}: {zone.obstacleCount} obstacles, {zone.enemyCount} enemies left, van at {van.Transform.Position}");
         Assert.Equal(1, MissionManager.instance!.currentMissionIndex);
