@@ -49,6 +49,25 @@ public sealed class BearSceneTests : IDisposable
         Assert.Empty(World.Log.Errors);
     }
 
+    [Fact]
+    public void A_retry_after_the_barricade_is_shoved_past_a_living_bear_leaves_the_bear_out()
+    {
+        MissionManager.instance!.currentMissionIndex = 3;
+        level.DriveVanInto(World.FindAll<RoadCheck>().Single(z => z.Name == "RoadCheck_Barricade"));
+        Assert.Equal(1, World.Store.GetInt("MissionCompleted_3"));
+        Assert.False(World.FindFirst<BearAI>()!.isDead);
+
+        GameManager.instance!.RetryGame();
+        Host.Seconds(1f);
+        Assert.True(World.Log.Contains("Loaded checkpoint at mission: 4"));
+        Assert.DoesNotContain(World.FindAll<BearAI>(), b => b.IsAlive());
+
+        // the checkpoint lies within the bear's reach of its den: nothing may come for the player now
+        var health = World.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!;
+        Host.Seconds(10f);
+        Assert.Equal(health.maxHealth, health.currentHealth);
+    }
+
     private void Tap(InputFeed input, string control)
     {
         input.Press(control);

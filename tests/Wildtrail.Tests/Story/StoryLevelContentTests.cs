@@ -33,14 +33,17 @@ public sealed class StoryLevelContentTests : IDisposable
         }
         foreach (var record in records)
         {
-            Assert.NotEmpty(record.obstacles!);
             Assert.All(record.obstacles!, o =>
             {
                 Assert.True(o.IsAlive());
-                Assert.Contains(o.Tag, new[] { Tags.Obstacle, Tags.Enemy });
                 Assert.NotNull(o.GetComponent<Rigidbody>());
             });
+            // each record holds its counted blockers; the bear goes with its section's record but is never counted
+            var blockers = record.obstacles!.Where(o => o.Tag is Tags.Obstacle or Tags.Enemy).ToList();
+            Assert.NotEmpty(blockers);
+            Assert.All(record.obstacles!.Except(blockers), o => Assert.NotNull(o.GetComponent<BearAI>()));
         }
+        Assert.Contains(World.FindFirst<BearAI>()!.GameObject, records[3].obstacles!);
         Assert.All(records[0].obstacles!, o => Assert.NotNull(o.GetComponent<LogInteractable>()));
         Assert.Same(World.FindWithTag(Tags.Player)!.Transform, missions.player);
         Assert.NotNull(missions.holt!.GameObject.GetComponent<VehicleController>());

@@ -22,14 +22,16 @@ public static class StoryBearBlock
     private static readonly Material Black = new(new Color(0.05f, 0.04f, 0.04f));
     private static readonly Material Claw = new(new Color(0.82f, 0.78f, 0.68f));
 
-    /// <summary>Builds the barricade (the section's counted road block, returned) and the bear.</summary>
+    /// <summary>Builds the barricade (the section's counted road block) and the bear, both returned as the
+    /// section's obstacles: once the road is cleared, a reload leaves out the bear too, or a checkpoint saved
+    /// beside a living bear would put the player back in its reach after every retry.</summary>
     public static List<GameObject> Build(LevelContext level, StoryPalette palette)
     {
         var barricade = Barricade(level, palette);
         float yaw = RoadYaw(BearBlock);
         var up = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0f, yaw, 0f)) * BearBeyondBarricade;
-        Bear(level, new Vector2(BearBlock.X + up.X, BearBlock.Y + up.Z), yaw + 180f);
-        return [barricade];
+        var bear = Bear(level, new Vector2(BearBlock.X + up.X, BearBlock.Y + up.Z), yaw + 180f);
+        return [barricade, bear];
     }
 
     /// <summary>Supply crates lashed to a plank across the road behind a striped board: one body, so the
