@@ -26,7 +26,7 @@ public static class StoryContent
         StoryCampCooking.Build(level, palette, usableLayer);
         var (missionObstacles, zones) = StoryRoadBlocks.Build(level, palette, usableLayer, triggerLayer);
         StoryRoadTriggers.Build(level, triggerLayer);
-        StoryVanReset.Wire(level, zones);
+        StoryVanReset.Wire(level, zones, missionObstacles);
         StoryGun.Build(level);
         StoryLocations.Build(level);
 

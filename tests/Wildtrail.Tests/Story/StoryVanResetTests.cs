@@ -11,7 +11,7 @@ namespace Wildtrail.Tests.Story;
 /// block that still stands, and never on top of something.</summary>
 public sealed class StoryVanResetTests : IDisposable
 {
-    private readonly StoryLevelHost level = new("reset");
+    private StoryLevelHost level = null!;
 
     public void Dispose() => level.Dispose();
 
@@ -19,17 +19,23 @@ public sealed class StoryVanResetTests : IDisposable
     private VehicleController Van => World.FindFirst<VehicleController>()!;
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_van_on_its_side_past_the_log_block_comes_back_on_the_road_behind_it_while_it_stands(bool blockCleared, bool logOnTheRoad)
+    [InlineData("standing", false)]
+    [InlineData("cleared in play", false)]
+    [InlineData("cleared in an earlier run", false)]
+    [InlineData("standing", true)]
+    public void A_van_on_its_side_past_the_log_block_comes_back_on_the_road_behind_it_while_it_stands(string logs, bool logOnTheRoad)
     {
+        // an earlier run's clearing is marked in the store; the load takes the logs away and the zone never fires
+        level = logs == "cleared in an earlier run"
+            ? new StoryLevelHost("reset", beforeLaunch: dir => RawStore.Write(dir, [RawStore.Row.Int(StoredKeys.MissionCompleted(0), 1)]))
+            : new StoryLevelHost("reset");
         var zone = World.FindAll<RoadCheck>().Single(z => z.Name == "RoadCheck_Logs");
-        if (blockCleared)
+        if (logs == "cleared in play")
         {
             foreach (var log in MissionManager.instance!.missionObstacles![0].obstacles!) World.Destroy(log);
             zone.missionCompleted = true;
         }
+        bool blockCleared = logs != "standing";
         float block = StoryLevelLayout.NearestOnRoad(StoryLevelLayout.LogBlock).along;
         float zoneStart = block - zone.GetComponent<BoxCollider>()!.Size.Z / 2f;
         // Beside the gate's far end, where the road is clear: only the standing block keeps the van behind it.

@@ -16,18 +16,23 @@ public static class StoryVanReset
     /// <summary>Clear of a shut block's zone by this much more than half the van's length.</summary>
     private const float BlockMargin = 1.5f;
 
-    public static void Wire(LevelContext level, IReadOnlyList<RoadCheck> zones)
+    /// <param name="records">Each zone's mission record, in the zones' order.</param>
+    public static void Wire(LevelContext level, IReadOnlyList<RoadCheck> zones, IReadOnlyList<MissionObstacles> records)
     {
         if (level.VanController is not { } van) return;
-        van.ResetPlacement = (at, facing) => Placement(level, zones, van.GameObject, at, facing);
+        van.ResetPlacement = (at, facing) => Placement(level, zones, records, van.GameObject, at, facing);
     }
 
-    private static (Vector3, Quaternion) Placement(LevelContext level, IReadOnlyList<RoadCheck> zones, GameObject van, Vector3 at, Vector3 facing)
+    private static (Vector3, Quaternion) Placement(LevelContext level, IReadOnlyList<RoadCheck> zones, IReadOnlyList<MissionObstacles> records,
+        GameObject van, Vector3 at, Vector3 facing)
     {
         float along = MathF.Max(0f, NearestOnRoad(new Vector2(at.X, at.Z)).along);
-        foreach (var zone in zones)
+        for (int i = 0; i < zones.Count; i++)
         {
+            var zone = zones[i];
             if (!zone.IsAlive() || zone.missionCompleted || zone.GetComponent<BoxCollider>() is not { } box) continue;
+            // a block cleared in an earlier run was taken away at the checkpoint load; its zone never fired
+            if (records[i].obstacles is not { Count: > 0 }) continue;
             float zoneStart = NearestOnRoad(new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z)).along - box.Size.Z / 2f;
             along = MathF.Min(along, zoneStart - VanClearance.HalfLength - BlockMargin);
         }
