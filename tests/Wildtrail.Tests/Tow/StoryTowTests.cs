@@ -54,6 +54,12 @@ public sealed class StoryTowTests : IDisposable
         Use(feed, InputNames.KeyUse);
         Assert.True(cable.isActive && line.Enabled);
         Assert.False(cable.connectedToTree);
+        // the player sees the line in hand looking at the hook, and turned away from the van toward the tree
+        var camera = player.GetComponentInChildren<Camera>()!;
+        AssertInView(camera, line.GetPosition(1));
+        var standing = player.Transform.Position;
+        StandAndLook(player, standing, tree.Transform.Position + Vector3.UnitY);
+        AssertInView(camera, line.GetPosition(1));
 
         // At the trunk, looking at it.
         var treeAt = tree.Transform.Position;
@@ -86,6 +92,14 @@ public sealed class StoryTowTests : IDisposable
         Host.Frames(2);
         feed.Release(key);
         Host.Frames(1);
+    }
+
+    private static void AssertInView(Camera camera, Vector3 point)
+    {
+        var local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        float halfHeight = MathF.Tan(camera.FieldOfView / 2f * MathUtil.Deg2Rad);
+        Assert.True(local.Z > 0.3f && MathF.Abs(local.Y) < 0.9f * halfHeight * local.Z && MathF.Abs(local.X) < 0.9f * halfHeight * 16f / 9f * local.Z,
+            $"the line's end is out of sight at {local} from the camera");
     }
 
     private float Ground(Vector2 p) => World.FindFirst<Terrain>()!.SampleHeight(p.X, p.Y);

@@ -14,6 +14,7 @@ public static class StoryTowBlock
     private const string TreeName = "FallenTree";
     private const string HookName = "TowHook";
     private const string CableName = "TowCable";
+    private static readonly Vector3 RopeHandOffset = new(-0.3f, -0.32f, 0.8f);
 
     private static readonly Color RopeColour = new(0.16f, 0.13f, 0.09f);
 
@@ -65,6 +66,16 @@ public static class StoryTowBlock
         return hook;
     }
 
+    /// <summary>Low on the right of the player's view and turning with it, so the line is seen in hand wherever the
+    /// player looks, not led to the feet or to the carrying point out of sight.</summary>
+    private static Transform? RopeHand(LevelContext level)
+    {
+        if (level.Player?.Transform.Find(PlayerRig.CameraName) is not { } camera) return null;
+        var hand = level.World.CreateObject("RopeHand", camera);
+        hand.Transform.LocalPosition = RopeHandOffset;
+        return hand.Transform;
+    }
+
     /// <summary>The line lives outside the tow root so it stays drawn behind the van while the player drives.</summary>
     private static void Cable(LevelContext level, GameObject hook, GameObject tree, RoadCheck treeZone)
     {
@@ -76,9 +87,7 @@ public static class StoryTowBlock
         line.Enabled = false;
         var cable = cableObject.AddComponent<TowCable>();
         cable.towHook = hook.Transform;
-        var player = level.Player?.Transform;
-        // Lead the line to the player's hands rather than the feet.
-        cable.player = player?.Find(PlayerRig.HoldPointName) ?? player;
+        cable.player = RopeHand(level) ?? level.Player?.Transform;
         cable.tree = tree.Transform;
         hook.GetComponent<TowHookInteract>()!.towCable = cable;
         tree.GetComponent<TreeIntractable>()!.towCable = cable;
