@@ -83,15 +83,18 @@ public sealed class BearBehaviourTests
 
     /// <summary>The blow reaches as far as the bear's attack range, measured from the animated model to the player.</summary>
     [Theory]
-    [InlineData(2f, true, 80f)]
-    [InlineData(2.05f, true, 100f)]
-    [InlineData(1f, false, 100f)]
-    public void A_blow_lands_only_on_a_player_in_reach_who_has_health(float distance, bool playerHasHealth, float healthAfter)
+    [InlineData(2f, "on foot", 80f)]
+    [InlineData(2.05f, "on foot", 100f)]
+    [InlineData(1f, "a stranger without health", 100f)]
+    [InlineData(1f, "in the van", 100f)]
+    public void A_blow_lands_only_on_a_player_on_foot_in_reach_who_has_health(float distance, string player, float healthAfter)
     {
         using var f = new BearFixture();
         f.Frames(1);
         f.PlaceAt(distance);
-        if (!playerHasHealth)
+        // getting into the van hides the player's object
+        if (player == "in the van") f.Player.SetActive(false);
+        if (player == "a stranger without health")
         {
             var stranger = f.World.CreateObject("Stranger");
             stranger.Transform.Position = f.Player.Transform.Position;

@@ -3,6 +3,7 @@ using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
 using Wildtrail.Packages.TouchInput;
+using Wildtrail.Packages.Vehicles;
 using Wildtrail.Tests.Support;
 
 namespace Wildtrail.Tests.Bear;
@@ -66,6 +67,28 @@ public sealed class BearSceneTests : IDisposable
         var health = World.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!;
         Host.Seconds(10f);
         Assert.Equal(health.maxHealth, health.currentHealth);
+    }
+
+    [Fact]
+    public void The_bear_cannot_hurt_a_player_sitting_in_the_van()
+    {
+        var bear = World.FindAll<BearAI>().Single();
+        level.DriveVanInto(World.FindAll<RoadCheck>().Single(z => z.Name == "RoadCheck_Barricade"));
+        var input = TouchInput.Of(World).Feed("test");
+        input.SetAxis(InputNames.Throttle, 0f);
+        Host.Seconds(3f);
+        Assert.True(GameManager.instance!.ISINCar);
+
+        // The bear at the driver's door, in reach of the player the van carries there.
+        var van = World.FindFirst<VehicleController>()!.Transform.Position;
+        var seat = bear.player!.Position;
+        var outward = Vector3.Normalize((seat - van) with { Y = 0f });
+        bear.Transform.Position = seat + outward * 1.5f;
+        Host.Seconds(12f);
+
+        Assert.True(bear.lastAttackTime > 0f, "the bear should have attacked");
+        Assert.Equal(100f, bear.player.GameObject.GetComponent<PlayerHealth>()!.currentHealth);
+        Assert.False(World.Log.Contains("Player has died!"));
     }
 
     private void Tap(InputFeed input, string control)
