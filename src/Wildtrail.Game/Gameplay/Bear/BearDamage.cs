@@ -15,8 +15,8 @@ public sealed class BearDamage : Component
     {
         // A blow still swinging when the bear is shot lands on nobody.
         if (!bear.IsAlive() || bear.isDead || !bear.player.IsAlive()) return;
-        // Nor on a player sitting in the van: the van hides the player's object and carries it along, and a bear
-        // that walks through the van's body must not reach the seat.
+        // Nor on a player sitting in the van: the van hides the player's object and carries it at the driver's
+        // door, where a bear walking up to the van could otherwise reach it.
         if (!bear.player.GameObject.ActiveInHierarchy) return;
         if (Vector3.Distance(Transform.Position, bear.player.Position) > bear.attackRange) return;
         bear.player.GameObject.GetComponent<PlayerHealth>()?.GetDamage(damage);
