@@ -18,6 +18,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly string path;
     private readonly EngineLog log;
     private StoreFile? file;
+    private bool reconnectBeforeSave;
 
     public KeyValueStore(string path, EngineLog log)
     {
@@ -81,6 +82,11 @@ public sealed class KeyValueStore : IDisposable
         if (dirty.Count == 0 || file is null) return;
         try
         {
+            if (reconnectBeforeSave)
+            {
+                file.Reconnect();
+                reconnectBeforeSave = false;
+            }
             file.Write(dirty, values);
             dirty.Clear();
             if (Problem is null) return;
@@ -94,6 +100,8 @@ public sealed class KeyValueStore : IDisposable
         }
         catch (Exception e) when (StoreFaults.IsStoreFailure(e))
         {
+            // the file may be fixed before the next save (made writable, disk freed): that one starts afresh
+            reconnectBeforeSave = true;
             Report(new StoreProblem(StoreProblemKind.CannotSave, StoreFaults.Reason(e, path)),
                 $"Saving the store failed, changes kept in memory: {e.Message}", LogLevel.Error);
         }

@@ -12,12 +12,41 @@ internal sealed class StoreFile : IDisposable
 
     private const int LongestTextShown = 40;
 
-    private readonly SqliteConnection connection;
+    private readonly string path;
+    private SqliteConnection connection;
 
-    private StoreFile(SqliteConnection connection) => this.connection = connection;
+    private StoreFile(string path, SqliteConnection connection)
+    {
+        this.path = path;
+        this.connection = connection;
+    }
 
     /// <summary>Opens the file, making it when absent, and reads every row it can into <paramref name="into"/>.</summary>
     public static StoreFile Open(string path, EngineLog log, Dictionary<string, StoredEntry> into)
+    {
+        var connection = Connect(path);
+        try
+        {
+            ReadRows(connection, log, into);
+            return new StoreFile(path, connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the file afresh, reading nothing: SQLite keeps a file it could only open read-only so for
+    /// as long as the connection lives, even once the file may be written again.</summary>
+    public void Reconnect()
+    {
+        var fresh = Connect(path);
+        connection.Dispose();
+        connection = fresh;
+    }
+
+    private static SqliteConnection Connect(string path)
     {
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -30,13 +59,10 @@ internal sealed class StoreFile : IDisposable
         try
         {
             connection.Open();
-            using (var create = connection.CreateCommand())
-            {
-                create.CommandText = "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, fval REAL, sval TEXT)";
-                create.ExecuteNonQuery();
-            }
-            ReadRows(connection, log, into);
-            return new StoreFile(connection);
+            using var create = connection.CreateCommand();
+            create.CommandText = "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, fval REAL, sval TEXT)";
+            create.ExecuteNonQuery();
+            return connection;
         }
         catch
         {

@@ -270,6 +270,34 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(2L, RawStore.Read(dir).Single().I);
     }
 
+    [WriteProtectionFact]
+    public void A_file_made_writable_again_takes_the_next_save()
+    {
+        RawStore.Write(dir, [RawStore.Row.Int("MissionIndex", 1)]);
+        WriteProtection.Protect(DbPath);
+        try
+        {
+            using var world = Open();
+            var store = world.World.Store;
+            store.SetInt("MissionIndex", 2);
+            store.Save();
+            Assert.Equal(new StoreProblem(StoreProblemKind.CannotSave, "The save file or its folder is read-only."), store.Problem);
+
+            WriteProtection.Release(DbPath);
+            store.SetInt("VanColorIndex", 3);
+            store.Save();
+
+            Assert.Null(store.Problem);
+            Assert.True(world.World.Log.Contains("Saving the store works again"));
+            Assert.Equal(["MissionIndex", "VanColorIndex"], KeysOnDisk());
+            Assert.Equal(2L, RawStore.Read(dir).Single(r => (string?)r.Key == "MissionIndex").I);
+        }
+        finally
+        {
+            WriteProtection.Release(DbPath);
+        }
+    }
+
     private string[] KeysOnDisk()
     {
         using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
