@@ -46,17 +46,27 @@ public sealed class CheckpointStoreTests
     }
 
     [Fact]
-    public void LoadGame_needs_PlayerX_and_reads_a_missing_index_as_zero()
+    public void A_checkpoint_needs_a_position_key_and_keeps_its_mission_when_one_is_unreadable()
     {
         var rig = new StoryRig();
         using var w = new StoryWorld(rig.Build);
         w.Frames(1);
         var store = w.World.Store;
-        store.SetFloat("PlayerY", 5f);
+        // a restart deletes the position but leaves the index
         store.SetInt("MissionIndex", 3);
         Assert.Null(rig.Saves.LoadGame());
 
+        // PlayerX's row was unreadable, so the store skipped it; what is left of the checkpoint still loads
+        store.SetFloat("PlayerY", 5f);
+        store.SetString("PlayerZ", "abc");
+        var broken = rig.Saves.LoadGame();
+        Assert.NotNull(broken);
+        Assert.Equal(3, broken.missionIndex);
+        Assert.Equal(new Vector3(0f, 5f, 0f), broken.playerPosition);
+        Assert.Contains(w.World.Log.Warnings, l => l.Text == "Stored PlayerZ is not a number; using 0");
+
         store.SetFloat("PlayerX", 1f);
+        store.DeleteKey("PlayerZ");
         store.DeleteKey("MissionIndex");
         var data = rig.Saves.LoadGame();
 

@@ -13,6 +13,6 @@ public sealed class RetryCaption : Component
 
     protected override void OnEnabled()
     {
-        if (caption.IsAlive()) caption.Value = World.Store.HasKey(StoredKeys.PlayerX) ? ToCheckpoint : ToStart;
+        if (caption.IsAlive()) caption.Value = SaveSystem.HasCheckpoint(World.Store) ? ToCheckpoint : ToStart;
     }
 }

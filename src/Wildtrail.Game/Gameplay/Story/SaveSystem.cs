@@ -37,9 +37,14 @@ public sealed class SaveSystem : Component
         store.Save();
     }
 
+    /// <summary>A checkpoint is saved while any of the player's position keys is stored: a restart deletes them
+    /// all but keeps the mission index, and one damaged row must not throw the rest of the checkpoint away.</summary>
+    public static bool HasCheckpoint(KeyValueStore store) =>
+        store.HasKey(StoredKeys.PlayerX) || store.HasKey(StoredKeys.PlayerY) || store.HasKey(StoredKeys.PlayerZ);
+
     public SaveData? LoadGame()
     {
-        if (!World.Store.HasKey(StoredKeys.PlayerX)) return null;
+        if (!HasCheckpoint(World.Store)) return null;
         return new SaveData
         {
             playerPosition = InsideLevel(ReadVector(StoredKeys.PlayerX, StoredKeys.PlayerY, StoredKeys.PlayerZ),
