@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Wildtrail.Engine;
@@ -15,6 +16,7 @@ public sealed class KeyValueStore : IDisposable
 
     private readonly Dictionary<string, StoredEntry> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
+    private readonly HashSet<string> toldOtherType = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly EngineLog log;
     private StoreFile? file;
@@ -30,12 +32,14 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Why progress is not being kept right now; null while saving works.</summary>
     public StoreProblem? Problem { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => TryGetInt(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGetInt(key, out var v) ? v : Default(key, "a whole number", defaultValue, defaultValue.ToString(CultureInfo.InvariantCulture));
 
-    public float GetFloat(string key, float defaultValue = 0f) => TryGetFloat(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGetFloat(key, out var v) ? v : Default(key, "a number", defaultValue, defaultValue.ToString(CultureInfo.InvariantCulture));
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var e) && e.Kind == StoredKind.String ? e.S ?? defaultValue : defaultValue;
+        values.TryGetValue(key, out var e) && e.Kind == StoredKind.String ? e.S ?? defaultValue : Default(key, "a text", defaultValue, $"'{defaultValue}'");
 
     /// <summary>False when the key is absent or holds another type.</summary>
     public bool TryGetInt(string key, out int value)
@@ -118,6 +122,15 @@ public sealed class KeyValueStore : IDisposable
     {
         values[key] = entry;
         dirty.Add(key);
+        toldOtherType.Remove(key);
+    }
+
+    /// <summary>A key holding another type (a hand-edited or damaged save) reads as the default, said once per
+    /// key: some screens read their keys every frame.</summary>
+    private T Default<T>(string key, string expected, T defaultValue, string shown)
+    {
+        if (values.ContainsKey(key) && toldOtherType.Add(key)) log.Warning($"Stored {key} is not {expected}; using {shown}");
+        return defaultValue;
     }
 
     /// <summary>Logs a problem when it begins or changes, not on every save that meets it again.</summary>

@@ -41,12 +41,12 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("int", "float")]
-    [InlineData("int", "string")]
-    [InlineData("float", "int")]
-    [InlineData("string", "int")]
-    [InlineData("string", "float")]
-    public void A_key_read_as_another_type_gives_the_default(string written, string read)
+    [InlineData("int", "float", "Stored K is not a number; using -1")]
+    [InlineData("int", "string", "Stored K is not a text; using 'none'")]
+    [InlineData("float", "int", "Stored K is not a whole number; using -1")]
+    [InlineData("string", "int", "Stored K is not a whole number; using -1")]
+    [InlineData("string", "float", "Stored K is not a number; using -1")]
+    public void A_key_read_as_another_type_gives_the_default_and_says_so_once(string written, string read, string warning)
     {
         using var world = Open();
         var store = world.World.Store;
@@ -58,12 +58,14 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         Assert.True(store.HasKey("K"));
-        switch (read)
-        {
-            case "int": Assert.Equal(-1, store.GetInt("K", -1)); break;
-            case "float": Assert.Equal(-1f, store.GetFloat("K", -1f)); break;
-            default: Assert.Equal("none", store.GetString("K", "none")); break;
-        }
+        for (int i = 0; i < 2; i++)
+            switch (read)
+            {
+                case "int": Assert.Equal(-1, store.GetInt("K", -1)); break;
+                case "float": Assert.Equal(-1f, store.GetFloat("K", -1f)); break;
+                default: Assert.Equal("none", store.GetString("K", "none")); break;
+            }
+        Assert.Equal([warning], world.World.Log.Warnings.Select(l => l.Text));
     }
 
     [Fact]
