@@ -17,6 +17,11 @@ public sealed class MenuKeyboard : Component
     public List<KeyScope> scopes = [];
     public GameObject? focusRing;
 
+    /// <summary>A line naming the keys that all the screens share: it names Escape only while the showing screen
+    /// has a back button for it to press, saying it does <see cref="escapeMeaning"/>.</summary>
+    public Text? keysHint;
+    public string escapeMeaning = "back";
+
     private readonly List<Button> buttons = [];
     private KeyScope? scope;
     private Button? focused;
@@ -45,6 +50,7 @@ public sealed class MenuKeyboard : Component
             focused = null;
             HideRing();
             ringTries = RingTries;
+            if (keysHint.IsAlive()) keysHint.Value = KeysLine(scope?.back is null ? null : escapeMeaning);
         }
         if (PointerMoved())
         {
@@ -83,6 +89,11 @@ public sealed class MenuKeyboard : Component
             if (focused is not null) focused.Click();
         }
     }
+
+    /// <summary>The keys working a screen: the arrows, Enter and, when it does something there, Escape
+    /// (<paramref name="escape"/> says what).</summary>
+    public static string KeysLine(string? escape) =>
+        "Arrows: move   \u00B7   Enter: choose" + (escape is null ? "" : "   \u00B7   Esc: " + escape);
 
     /// <summary>The player moved the mouse over the screen. A pointer off the screen did not: the window holds it
     /// far away while an ad card is up, and its coming back when the card is closed by a key is no move.</summary>

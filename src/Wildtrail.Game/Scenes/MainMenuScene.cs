@@ -43,12 +43,12 @@ public static class MainMenuScene
         marks.defaultGunId = rifles[0].gunId;
         marks.options = m.Options;
 
-        KeysHint(canvas, BottomCentre, new Vector2(0f, -10f), 700f, escape: "back");
+        var keysHint = KeysHint(canvas, BottomCentre, new Vector2(0f, -10f), 700f, escape: "back");
         settings = MenuOverlays.Settings(m);
         DailyRewardPanel.Build(m);
         menu.loadingPanel = MenuOverlays.Loading(m, MenuOptions.LoadingTips());
 
-        Keyboard(canvas, m.Screens);
+        Keyboard(canvas, m.Screens).keysHint = keysHint;
     }
 
     private static AudioSource ClickSource(GameObject canvas)

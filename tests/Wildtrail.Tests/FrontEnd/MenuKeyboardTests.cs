@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
+using Wildtrail.Game.Scenes;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Tests.Support;
 
@@ -55,6 +56,29 @@ public sealed class MenuKeyboardTests
         game.Press(InputNames.KeyPause);
         Assert.False(FindObject(game, "Settings").ActiveSelf);
         Assert.Equal("Home", game.ShowingPanel());
+    }
+
+    [Fact]
+    public void The_keys_line_names_Escape_only_on_a_screen_it_goes_back_from()
+    {
+        using var game = new GameRun();
+        game.Host.GameSeconds(SplashScene.LoadingWaitTime + 1.1f);
+        game.Host.Frames(3);
+        var keyboard = game.World.FindFirst<MenuKeyboard>(k => k.GameObject.Name == "Main Menu Canvas")!;
+        var hint = keyboard.keysHint!;
+        // the day's reward card comes first, and has no back button
+        Assert.True(FindObject(game, "rewardPanel").ActiveSelf);
+        Assert.DoesNotContain("Esc", hint.Value);
+
+        var reward = game.World.FindFirst<DailyRewardSystem>()!;
+        reward.ClaimReward(reward.CurrentDay - 1);
+        game.Host.Frames(2);
+        Assert.Equal("Home", game.ShowingPanel());
+        Assert.DoesNotContain("Esc", hint.Value);
+
+        game.Press(InputNames.KeySubmit);
+        Assert.Equal("Choose Trail", game.ShowingPanel());
+        Assert.EndsWith("Esc: back", hint.Value);
     }
 
     /// <summary>Moving the mouse over the screen hands the keys back to the mouse; the window holding the pointer

@@ -53,8 +53,7 @@ public static class HudWidgets
     /// there, Escape (<paramref name="escape"/> says what).</summary>
     public static Text KeysHint(GameObject parent, Vector2 anchor, Vector2 offset, float width, string? escape)
     {
-        string keys = "Arrows: move   \u00B7   Enter: choose" + (escape is null ? "" : "   \u00B7   Esc: " + escape);
-        var hint = Label(parent, "KeysHint", keys, 17f, HudStyle.TextSoft, anchor, anchor, offset, new Vector2(width, 26f));
+        var hint = Label(parent, "KeysHint", MenuKeyboard.KeysLine(escape), 17f, HudStyle.TextSoft, anchor, anchor, offset, new Vector2(width, 26f));
         hint.Shadow = true;
         return hint;
     }
