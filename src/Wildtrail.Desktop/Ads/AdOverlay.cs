@@ -236,7 +236,7 @@ public sealed class AdOverlay : IDisposable
         if (!Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsKeyDown(KeyboardKey.Escape)) holdUntilRelease = false;
         TouchInput.Of(world).Feed(DesktopInput.FeedName).Clear();
         world.Pointer.SetPrimary(false);
-        world.Pointer.Position = new Vector2(-10000f, -10000f);
+        world.Pointer.Position = PointerState.Nowhere;
     }
 
     private double Remaining(FullScreenAd ad) => ad.CloseAfterSeconds - (clock - shownAt);

@@ -24,6 +24,7 @@ public sealed class DesktopInput
 
     private (CursorLockMode lockState, bool visible, bool freed)? applied;
     private bool skipNextMouseDelta;
+    private bool pointerKnown;
     private (int width, int height, bool onScreen, bool focused) lastWindow;
     private readonly KeyTaps taps = new();
     private readonly List<KeyboardKey> queued = new();
@@ -90,7 +91,11 @@ public sealed class DesktopInput
         }
         skipNextMouseDelta = false;
 
-        world.Pointer.Position = captured ? new Vector2(width / 2f, height / 2f) : Raylib.GetMousePosition();
+        // The window puts the pointer in its corner until the first pointer event tells it where it is: that
+        // jump is no move of the player's, and must not take the focus ring off the first screen.
+        var mouse = Raylib.GetMousePosition();
+        pointerKnown |= mouse != Vector2.Zero;
+        world.Pointer.Position = captured ? new Vector2(width / 2f, height / 2f) : pointerKnown ? mouse : PointerState.Nowhere;
         world.Pointer.SetPrimary(!captured && Raylib.IsMouseButtonDown(MouseButton.Left));
         world.Pointer.AddScroll(Raylib.GetMouseWheelMove());
     }

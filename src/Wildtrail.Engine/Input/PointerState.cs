@@ -10,6 +10,10 @@ public sealed class PointerState
     private bool previousHeld;
     private float rawScroll;
 
+    /// <summary>A position far off the screen, for a pointer the game should not see: over nothing, and no
+    /// move of the player's when it comes back.</summary>
+    public static readonly Vector2 Nowhere = new(-10000f, -10000f);
+
     public Vector2 Position { get; set; }
     public bool PrimaryHeld { get; private set; }
     public bool PrimaryDown { get; private set; }
