@@ -5,7 +5,8 @@ namespace Wildtrail.Game;
 
 /// <summary>The scoped rifles' animation controller: bools "isSprinting", "isReloading", "hide" and triggers
 /// "ScopeIn", "ScopeOut", "shoot". The clips move the rifle model ("Rifle") under the gun object: scoping in
-/// lifts it to the eye in 0.65 s and then drops it out of sight behind the scope overlay.</summary>
+/// lifts it to the eye in 0.65 s and then drops it out of sight behind the scope overlay; in a safe zone it is held
+/// low but stays in view, since a lowered rifle still fires.</summary>
 public static class SniperAnimations
 {
     public const string Rifle = "Rifle";
@@ -21,7 +22,7 @@ public static class SniperAnimations
         var shoot = controller.AddState("shoot", Recoil());
         var reload = controller.AddState("reload", Reload());
         var sprint = controller.AddState("sprint", Held("rifle_sprint", new Vector3(0.05f, -0.12f, -0.06f), new Vector3(10f, 45f, 20f)));
-        var lowered = controller.AddState("lowered", Held("rifle_lowered", new Vector3(0f, -0.2f, -0.05f), new Vector3(45f, 0f, -10f)));
+        var lowered = controller.AddState("lowered", Held("rifle_lowered", new Vector3(0.02f, -0.08f, -0.03f), new Vector3(22f, 0f, -8f)));
 
         controller.AddAnyStateTransition(reload).WhenTrue("isReloading").NotToSelf().Blend(0.15f);
         controller.AddAnyStateTransition(sprint).WhenTrue("isSprinting").NotToSelf().Blend(0.2f);
