@@ -7,7 +7,7 @@ namespace Wildtrail.Game;
 public sealed class RewardZoneCard : Component
 {
     public const string HoldText = "Hold still to watch a video for 5 rifle rounds";
-    public const string RetryText = "No video right now. Step out and back in to try again.";
+    public const string RetryText = "No rounds this time. Step out and back in to try again.";
 
     public TimedRewardAdTrigger? zone;
     public GameObject? card;
