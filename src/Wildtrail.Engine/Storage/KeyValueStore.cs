@@ -5,7 +5,8 @@ namespace Wildtrail.Engine;
 
 /// <summary>
 /// Persistent integers, floats and strings. Writes are visible to reads at once; <see cref="Save"/> writes
-/// every pending change in one transaction. A key holds one type: reading it as another gives the default.
+/// every pending change in one transaction. A key holds one type: reading it as another gives the default,
+/// with a warning the first time.
 /// Never throws into game code. Only a file SQLite calls corrupt or not a database is moved aside (and the
 /// game goes on with an empty store); a file another program holds locked, or one that cannot be opened or
 /// written, is left as it is and <see cref="Problem"/> says why progress is not being kept.

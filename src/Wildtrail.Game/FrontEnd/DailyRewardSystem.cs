@@ -107,13 +107,13 @@ public sealed class DailyRewardSystem : Component
             rewardClaimed = false;
             currentDay = currentDay < rewardAmounts.Count ? currentDay + 1 : 1;
         }
-        else rewardClaimed = StoredValues.ReadInt(World, StoredKeys.DailyRewardClaimed) == 1;
+        else rewardClaimed = World.Store.GetInt(StoredKeys.DailyRewardClaimed) == 1;
     }
 
     /// <summary>A stored day outside the cycle (a damaged or hand-edited save) counts as no claimed day.</summary>
     private int StoredDay()
     {
-        int day = StoredValues.ReadInt(World, StoredKeys.DailyRewardDay);
+        int day = World.Store.GetInt(StoredKeys.DailyRewardDay);
         if (day >= 0 && day <= rewardAmounts.Count) return day;
         World.Log.Warning($"Stored {StoredKeys.DailyRewardDay} {Decimal(day)} is outside the {Decimal(rewardAmounts.Count)}-day cycle; starting the cycle again");
         return 0;
@@ -147,7 +147,7 @@ public sealed class DailyRewardSystem : Component
     /// <summary>Adds to the total (saved with the claim), hides the panel and starts the menu.</summary>
     private void GivePlayerCoins(int amount)
     {
-        long total = (long)StoredValues.ReadInt(World, StoredKeys.PlayerCurrency) + amount;
+        long total = (long)World.Store.GetInt(StoredKeys.PlayerCurrency) + amount;
         World.Store.SetInt(StoredKeys.PlayerCurrency, (int)Math.Clamp(total, 0L, int.MaxValue));
         if (rewardPanel.IsAlive()) rewardPanel.SetActive(false);
         StartMenu();

@@ -53,7 +53,7 @@ public sealed partial class MainMenuUIManager : Component
     public void StartMainMenu()
     {
         PlayClickSFX();
-        bool firstTime = StoredValues.ReadInt(World, StoredKeys.ItsFirstTime) == 0;
+        bool firstTime = World.Store.GetInt(StoredKeys.ItsFirstTime) == 0;
         if (firstTime)
         {
             sessionCount = 1;

@@ -17,7 +17,7 @@ public sealed class VanColorChanger : Component
 
     public void ApplySavedColor()
     {
-        int index = StoredValues.ReadInt(World, StoredKeys.VanColorIndex);
+        int index = World.Store.GetInt(StoredKeys.VanColorIndex);
         if (!vanRenderer.IsAlive())
         {
             World.Log.Warning("Van Renderer not assigned.");

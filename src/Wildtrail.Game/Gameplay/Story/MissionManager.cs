@@ -100,7 +100,7 @@ public sealed class MissionManager : Component
     }
 
     public bool IsMissionCompleted(int missionIndex) =>
-        StoredValues.ReadInt(World, StoredKeys.MissionCompleted(missionIndex)) == 1;
+        World.Store.GetInt(StoredKeys.MissionCompleted(missionIndex)) == 1;
 
     public void ResetAllMissions()
     {

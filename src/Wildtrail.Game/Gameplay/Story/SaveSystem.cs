@@ -56,7 +56,7 @@ public sealed class SaveSystem : Component
     /// <summary>A damaged negative index would mark missions that do not exist; it starts over instead.</summary>
     private int ReadMissionIndex()
     {
-        int index = StoredValues.ReadInt(World, StoredKeys.MissionIndex);
+        int index = World.Store.GetInt(StoredKeys.MissionIndex);
         if (index >= 0) return index;
         World.Log.Warning($"Stored {StoredKeys.MissionIndex} {index} is negative; using 0");
         return 0;
@@ -118,7 +118,7 @@ public sealed class SaveSystem : Component
     }
 
     private Vector3 ReadVector(string x, string y, string z) =>
-        new(StoredValues.ReadFloat(World, x), StoredValues.ReadFloat(World, y), StoredValues.ReadFloat(World, z));
+        new(World.Store.GetFloat(x), World.Store.GetFloat(y), World.Store.GetFloat(z));
 
     /// <summary>A hand-edited or damaged value must not drop the player or the van through the world.</summary>
     private Vector3? InsideLevel(Vector3 stored, string x, string y, string z, string instead)
