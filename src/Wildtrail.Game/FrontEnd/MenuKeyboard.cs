@@ -18,9 +18,8 @@ public sealed class MenuKeyboard : Component
     public GameObject? focusRing;
 
     /// <summary>A line naming the keys that all the screens share: it names Escape only while the showing screen
-    /// has a back button for it to press, saying it does <see cref="escapeMeaning"/>.</summary>
+    /// has a back button for it to press.</summary>
     public Text? keysHint;
-    public string escapeMeaning = "back";
 
     private readonly List<Button> buttons = [];
     private KeyScope? scope;
@@ -50,7 +49,7 @@ public sealed class MenuKeyboard : Component
             focused = null;
             HideRing();
             ringTries = RingTries;
-            if (keysHint.IsAlive()) keysHint.Value = KeysLine(scope?.back is null ? null : escapeMeaning);
+            if (keysHint.IsAlive()) keysHint.Value = KeysLine(scope?.back is null ? null : "back");
         }
         if (PointerMoved())
         {
