@@ -19,12 +19,12 @@ public class FormatSettings
     /// <summary>Seconds a full-screen ad plays before it can be closed (for a rewarded ad, before it rewards).</summary>
     public double CloseAfterSeconds { get; set; } = 5;
 
-    internal void Normalise()
+    internal void Normalise(SettingsCorrections fix, string name)
     {
-        FillRate = double.IsFinite(FillRate) ? Math.Clamp(FillRate, 0, 1) : 0;
-        LoadLatencyMs = Math.Clamp(LoadLatencyMs, 0, 60_000);
+        FillRate = fix.Clamp($"{name}.fillRate", FillRate, 0, 1, 0);
+        LoadLatencyMs = fix.Clamp($"{name}.loadLatencyMs", LoadLatencyMs, 0, 60_000);
         RevenuePerImpression = double.IsFinite(RevenuePerImpression) ? RevenuePerImpression : 0;
-        CloseAfterSeconds = double.IsFinite(CloseAfterSeconds) ? Math.Clamp(CloseAfterSeconds, 0, 120) : 5;
+        CloseAfterSeconds = fix.Clamp($"{name}.closeAfterSeconds", CloseAfterSeconds, 0, 120, 5);
         FailureCodes = FailureCodes?.Where(c => !string.IsNullOrWhiteSpace(c)).ToList() ?? [];
         if (FailureCodes.Count == 0) FailureCodes.Add("NoFill");
     }

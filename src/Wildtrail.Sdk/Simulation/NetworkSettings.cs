@@ -7,14 +7,14 @@ public sealed class NetworkSettings
     public MobileAdsSettings MobileAds { get; set; } = new();
     public AnalyticsSettings Analytics { get; set; } = new();
 
-    internal void Normalise()
+    internal void Normalise(SettingsCorrections fix)
     {
         Mediation ??= new MediationSettings();
         MobileAds ??= new MobileAdsSettings();
         Analytics ??= new AnalyticsSettings();
-        Mediation.Normalise();
-        MobileAds.Normalise();
-        Analytics.Normalise();
+        Mediation.Normalise(fix);
+        MobileAds.Normalise(fix);
+        Analytics.Normalise(fix);
     }
 }
 
@@ -36,15 +36,18 @@ public sealed class MediationSettings
     public FormatSettings Rewarded { get; set; } = new() { FillRate = 0.85, LoadLatencyMs = 1200, RevenuePerImpression = 0.025, CloseAfterSeconds = 15 };
     public FormatSettings AppOpen { get; set; } = new() { FillRate = 0.8, RevenuePerImpression = 0.009, CloseAfterSeconds = 3 };
 
-    internal void Normalise()
+    internal void Normalise(SettingsCorrections fix)
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mediation network" : DisplayName;
-        InitLatencyMs = Math.Clamp(InitLatencyMs, 0, 60_000);
+        InitLatencyMs = fix.Clamp("mediation.initLatencyMs", InitLatencyMs, 0, 60_000);
         SdkKey ??= "";
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
         if (AdSources.Count == 0) AdSources.Add(DisplayName);
-        foreach (var format in new[] { Banner ??= new(), MediumRectangle ??= new(), Interstitial ??= new(), Rewarded ??= new(), AppOpen ??= new() })
-            format.Normalise();
+        (Banner ??= new()).Normalise(fix, "mediation.banner");
+        (MediumRectangle ??= new()).Normalise(fix, "mediation.mediumRectangle");
+        (Interstitial ??= new()).Normalise(fix, "mediation.interstitial");
+        (Rewarded ??= new()).Normalise(fix, "mediation.rewarded");
+        (AppOpen ??= new()).Normalise(fix, "mediation.appOpen");
     }
 }
 
@@ -68,15 +71,19 @@ public sealed class MobileAdsSettings
     public MobileAdsFormatSettings Interstitial { get; set; } = new() { FillRate = 0.9, RevenuePerImpression = 0.01, CloseAfterSeconds = 5 };
     public MobileAdsFormatSettings AppOpen { get; set; } = new() { FillRate = 0.85, RevenuePerImpression = 0.008, CloseAfterSeconds = 3 };
 
-    internal void Normalise()
+    internal void Normalise(SettingsCorrections fix)
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mobile-ads network" : DisplayName;
-        InitLatencyMs = Math.Clamp(InitLatencyMs, 0, 60_000);
+        InitLatencyMs = fix.Clamp("mobileAds.initLatencyMs", InitLatencyMs, 0, 60_000);
         PartnerAdapters = PartnerAdapters?.Where(a => a is not null && !string.IsNullOrWhiteSpace(a.ClassName)).ToList() ?? [];
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
-        foreach (var format in new[] { Banner ??= new(), Interstitial ??= new(), AppOpen ??= new() })
+        Normalise(Banner ??= new(), "mobileAds.banner");
+        Normalise(Interstitial ??= new(), "mobileAds.interstitial");
+        Normalise(AppOpen ??= new(), "mobileAds.appOpen");
+
+        void Normalise(MobileAdsFormatSettings format, string name)
         {
-            format.Normalise();
+            format.Normalise(fix, name);
             if (string.IsNullOrWhiteSpace(format.Currency)) format.Currency = "USD";
         }
     }
@@ -103,9 +110,9 @@ public sealed class AnalyticsSettings
     /// <summary>How an online fetch ends; offline, a fetch always fails.</summary>
     public Analytics.FetchOutcome FetchOutcome { get; set; } = Analytics.FetchOutcome.Success;
 
-    internal void Normalise()
+    internal void Normalise(SettingsCorrections fix)
     {
-        DefaultsLatencyMs = Math.Clamp(DefaultsLatencyMs, 0, 60_000);
-        FetchLatencyMs = Math.Clamp(FetchLatencyMs, 0, 60_000);
+        DefaultsLatencyMs = fix.Clamp("analytics.defaultsLatencyMs", DefaultsLatencyMs, 0, 60_000);
+        FetchLatencyMs = fix.Clamp("analytics.fetchLatencyMs", FetchLatencyMs, 0, 60_000);
     }
 }

@@ -42,7 +42,9 @@ public static class SettingsFile
             log.Warning($"Simulated ad networks: cannot use {path} ({e.Message}); using the default settings");
             settings = new NetworkSettings();
         }
-        settings.Normalise();
+        var corrections = new SettingsCorrections();
+        settings.Normalise(corrections);
+        foreach (var note in corrections.Notes) log.Warning($"Simulated ad networks: in {path}, {note}");
         return settings;
     }
 }

@@ -30,6 +30,7 @@ public class SimulatedServicesTests : IDisposable
         File.WriteAllText(path, text.Replace("\"currency\": \"USD\"", "\"currency\": \"NOK\""));
         Assert.Equal("NOK", Services().Settings.MobileAds.Interstitial.Currency);
         Assert.Equal(first.Settings.Mediation.Interstitial.FillRate, Services().Settings.Mediation.Interstitial.FillRate);
+        Assert.Empty(log.Warnings);
     }
 
     [Theory]
@@ -48,10 +49,13 @@ public class SimulatedServicesTests : IDisposable
     }
 
     [Fact]
-    public void Out_of_range_values_are_brought_into_range()
+    public void Out_of_range_values_are_brought_into_range_and_each_is_named_in_the_log()
     {
         File.WriteAllText(Path.Combine(dataDir, SettingsFile.FileName),
-            """{ "mediation": { "interstitial": { "fillRate": 7, "loadLatencyMs": -5, "failureCodes": [] } }, "mobileAds": null }""");
+            """
+            { "mediation": { "interstitial": { "fillRate": 7, "loadLatencyMs": -5, "failureCodes": [] } }, "mobileAds": null,
+              "analytics": { "fetchLatencyMs": 1000000000 } }
+            """);
 
         var s = Services().Settings;
 
@@ -59,6 +63,12 @@ public class SimulatedServicesTests : IDisposable
         Assert.Equal(0, s.Mediation.Interstitial.LoadLatencyMs);
         Assert.Equal(["NoFill"], s.Mediation.Interstitial.FailureCodes);
         Assert.NotNull(s.MobileAds.Interstitial);
+        Assert.Equal("USD", s.MobileAds.Interstitial.Currency);
+        Assert.Equal(60_000, s.Analytics.FetchLatencyMs);
+        Assert.Collection(log.Warnings,
+            w => Assert.EndsWith("mediation.interstitial.fillRate 7 is outside 0 to 1; using 1", w),
+            w => Assert.EndsWith("mediation.interstitial.loadLatencyMs -5 is outside 0 to 60000; using 0", w),
+            w => Assert.EndsWith("analytics.fetchLatencyMs 1000000000 is outside 0 to 60000; using 60000", w));
     }
 
     [Fact]
