@@ -4,7 +4,9 @@ namespace Wildtrail.Game;
 
 /// <summary>Tells the player, once for each problem, that the store is not keeping their progress and why.
 /// Lives on a canvas kept across scene loads, so it shows over the menu and the levels alike; the card goes
-/// after <see cref="showSeconds"/> of real time (it must not wait on a paused game) or when saving works again.</summary>
+/// after <see cref="showSeconds"/> of real time (it must not wait on a paused game) or when saving works again.
+/// It sits low in the middle, as far above the bottom edge as each scene leaves room: in a level over the
+/// speedometer and health line, on the splash over the loading bar, on the menu under its cards and their buttons.</summary>
 public sealed class StoreNotice : Component
 {
     public const string Title = "Your progress is not being saved";
@@ -13,6 +15,9 @@ public sealed class StoreNotice : Component
     public Text? titleText;
     public Text? detailText;
     public float showSeconds = 12f;
+    public float levelLift = 110f;
+    public float splashLift = 166f;
+    public float menuLift = 8f;
 
     private StoreProblem? shown;
     private float hideAt;
@@ -30,6 +35,22 @@ public sealed class StoreNotice : Component
             hideAt = World.Time.RealTime + showSeconds;
         }
         else if (card.ActiveSelf && (problem is null || World.Time.RealTime >= hideAt)) card.SetActive(false);
+        if (card.ActiveSelf)
+            Lift(World.Scenes.ActiveIndex switch
+            {
+                SceneIndices.Splash => splashLift,
+                SceneIndices.StoryLevel or SceneIndices.HuntingLevel => levelLift,
+                _ => menuLift,
+            });
+    }
+
+    /// <summary>Moves the card, whatever its size, to <paramref name="lift"/> above the bottom edge.</summary>
+    private void Lift(float lift)
+    {
+        if (card!.GetComponent<UIRect>() is not { } rect) return;
+        float height = rect.OffsetMax.Y - rect.OffsetMin.Y;
+        rect.OffsetMax = rect.OffsetMax with { Y = -lift };
+        rect.OffsetMin = rect.OffsetMin with { Y = -lift - height };
     }
 
     /// <summary>The store's reason, then what it means for the player.</summary>

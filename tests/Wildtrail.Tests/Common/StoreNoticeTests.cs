@@ -50,6 +50,56 @@ public sealed class StoreNoticeTests
     }
 
     [Fact]
+    public void The_notice_keeps_clear_of_the_loading_bar_and_the_menu_buttons_and_in_a_level_it_sits_higher()
+    {
+        var dir = TempDir.New("notice-menu");
+        try
+        {
+            Write(dir, [Row.Int(StoredKeys.MissionIndex, 2)]);
+            using var holder = HoldLocked(dir);
+            using var game = new GameRun(dataDir: dir);
+            var world = game.World;
+            game.Host.Frames(2);
+            Assert.True(Showing(world));
+            world.Ui.Layout();
+            var loading = world.FindFirst<UIRect>(r => r.GameObject.Name == "LoadingCard")!.ScreenRect;
+            Assert.False(NoticeRect(world).Overlaps(loading), $"the notice at {NoticeRect(world)} covers the loading bar at {loading}");
+
+            game.Host.GameSeconds(SplashScene.LoadingWaitTime + 1.1f);
+            game.Host.Frames(3);
+
+            var reward = world.FindFirst<DailyRewardSystem>()!;
+            Assert.True(reward.rewardPanel!.ActiveSelf);
+            var onMenu = ClearOfEveryButton(world);
+            reward.ClaimReward(reward.CurrentDay - 1);
+            game.Host.Frames(2);
+            game.Press(Wildtrail.Packages.TouchInput.InputNames.KeySubmit);
+            Assert.Equal("Choose Trail", game.ShowingPanel());
+            ClearOfEveryButton(world);
+
+            game.Host.Load(SceneIndices.StoryLevel);
+            game.Host.Frames(2);
+            Assert.True(Showing(world));
+            world.Ui.Layout();
+            Assert.True(NoticeRect(world).Y < onMenu.Y - 90f, $"in the level the notice is at {NoticeRect(world)}, over the menu at {onMenu}");
+        }
+        finally { TempDir.Delete(dir); }
+    }
+
+    private static ScreenRect NoticeRect(World world) => Notice(world).card!.GetComponent<UIRect>()!.ScreenRect;
+
+    private static ScreenRect ClearOfEveryButton(World world)
+    {
+        world.Ui.Layout();
+        var notice = NoticeRect(world);
+        var buttons = world.FindAll<Button>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            Assert.False(notice.Overlaps(button.GetComponent<UIRect>()!.ScreenRect), $"the notice at {notice} covers {button.Name}");
+        return notice;
+    }
+
+    [Fact]
     public void A_checkpoint_save_that_fails_is_told_once_and_the_last_checkpoint_stays_in_the_file()
     {
         // A table another program made without a unique key: every row reads, no save can be written.

@@ -5,8 +5,8 @@ using static Wildtrail.Game.Scenes.HudWidgets;
 namespace Wildtrail.Game.Scenes;
 
 /// <summary>The card that tells the player their progress is not being saved: made once at launch, on a
-/// canvas of its own above every scene's UI and kept across loads. It sits low in the middle, between the
-/// on-screen controls and above the speedometer and health line, away from the objective banner and the task
+/// canvas of its own above every scene's UI and kept across loads. It sits low in the middle, in a level between
+/// the on-screen controls and above the speedometer and health line, away from the objective banner and the task
 /// panel at the top; it lets the pointer through.</summary>
 public static class StoreNoticeHud
 {
