@@ -13,6 +13,9 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>Neither solid nor a trigger: the physics step leaves it out, and only queries see it.</summary>
+    public bool IsQueryOnly { get; set; }
+
     /// <summary>0 = ice, 1 = rubber; a contact uses the average of both sides.</summary>
     public float Friction { get; set; } = 0.6f;
 

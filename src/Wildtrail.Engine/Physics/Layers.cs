@@ -19,11 +19,14 @@ public static class Layers
     /// <summary>Markers only the minimap camera draws.</summary>
     public const int MapIcon = 15;
 
+    /// <summary>Tree crowns: nothing stands on them or bumps into them, but a camera keeps out of them.</summary>
+    public const int Foliage = 16;
+
     /// <summary>Every layer.</summary>
     public const int All = ~0;
 
-    /// <summary>Every layer but "Ignore Raycast".</summary>
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycast);
+    /// <summary>Every layer but "Ignore Raycast" and "Foliage": what a probe for ground or an obstacle looks at.</summary>
+    public const int DefaultRaycastLayers = ~((1 << IgnoreRaycast) | (1 << Foliage));
 
     private static readonly string[] Names = BuildNames();
 
@@ -43,6 +46,7 @@ public static class Layers
         names[Ground] = "Ground";
         names[Animal] = "Animal";
         names[MapIcon] = "MapIcon";
+        names[Foliage] = "Foliage";
         return names;
     }
 

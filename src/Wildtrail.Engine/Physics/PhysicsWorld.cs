@@ -122,7 +122,7 @@ public sealed class PhysicsWorld
         // one pass over the colliders: a big scene's colliders are read once per step, not twice
         foreach (var c in colliders)
         {
-            if (!c.IsPresent) continue;
+            if (c.IsQueryOnly || !c.IsPresent) continue;
             if (c.IsTrigger) presentTriggers.Add(c);
             c.BodyInStep = c.SimulatedBody(BodySetVersion);
             if (c.BodyInStep is { } b && b.ActiveInStep == stepNumber)
@@ -237,7 +237,7 @@ public sealed class PhysicsWorld
         // no list of hits: game code casts rays every frame
         foreach (var c in colliders)
         {
-            if (!Accepts(c, layerMask, triggerQuery)) continue;
+            if (!MayBeOnRay(c, layerMask, triggerQuery, origin, dir, reach)) continue;
             if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal) && (!found || distance < hit.Distance))
             {
                 hit = new RaycastHit(c, origin + dir * distance, normal, distance);
@@ -265,7 +265,7 @@ public sealed class PhysicsWorld
         if (!IsUsableRay(origin, direction, maxDistance, out var dir, out float reach)) return;
         foreach (var c in colliders)
         {
-            if (!Accepts(c, layerMask, triggerQuery)) continue;
+            if (!MayBeOnRay(c, layerMask, triggerQuery, origin, dir, reach)) continue;
             if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal))
                 hits.Add(new RaycastHit(c, origin + dir * distance, normal, distance));
         }
@@ -306,7 +306,7 @@ public sealed class PhysicsWorld
         ball.SetRound(center, center, radius);
         foreach (var c in colliders)
         {
-            if (!Accepts(c, layerMask, triggerQuery) || !c.Bounds.Intersects(ball.Bounds)) continue;
+            if (!InQuery(c, layerMask, triggerQuery) || !c.Bounds.Intersects(ball.Bounds) || !c.IsPresent) continue;
             if (Narrowphase.Overlap(ball, c.Shape, points)) result.Add(c);
         }
     }
@@ -318,6 +318,11 @@ public sealed class PhysicsWorld
         return Rigidbody.IsFinite(origin) && Rigidbody.IsFinite(dir) && dir != Vector3.Zero && !float.IsNaN(maxDistance) && maxDistance >= 0f;
     }
 
-    private static bool Accepts(Collider c, int layerMask, QueryTriggers triggerQuery) =>
-        c.IsPresent && Layers.Contains(layerMask, c.GameObject.Layer) && !(c.IsTrigger && triggerQuery == QueryTriggers.Ignore);
+    // Queries scan every collider: the cheap tests go first, and whether the collider is present (a walk up its
+    // object's parents) is asked only of those the query's box or ray reaches.
+    private static bool InQuery(Collider c, int layerMask, QueryTriggers triggerQuery) =>
+        !(c.IsTrigger && triggerQuery == QueryTriggers.Ignore) && Layers.Contains(layerMask, c.GameObject.Layer);
+
+    private static bool MayBeOnRay(Collider c, int layerMask, QueryTriggers triggerQuery, Vector3 origin, Vector3 direction, float reach) =>
+        InQuery(c, layerMask, triggerQuery) && c.Bounds.IntersectRay(origin, direction, reach) is not null && c.IsPresent;
 }

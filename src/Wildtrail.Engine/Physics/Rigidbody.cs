@@ -181,7 +181,7 @@ public sealed class Rigidbody : Component
     private void EnsureMassMeasured()
     {
         if (massMeasured || IsDestroyed) return;
-        var own = GameObject.GetComponentsInChildren<Collider>().Where(c => c.IsPresent && c.AttachedRigidbody == this).ToList();
+        var own = GameObject.GetComponentsInChildren<Collider>().Where(c => !c.IsQueryOnly && c.IsPresent && c.AttachedRigidbody == this).ToList();
         BodyMotion.MeasureMass(this, own);
     }
 

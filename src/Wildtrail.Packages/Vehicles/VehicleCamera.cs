@@ -33,8 +33,8 @@ public class VehicleCamera : Component
     public float OrbitSensitivity { get; set; } = 2.5f;
     public float OrbitReturnDelay { get; set; } = 1.5f;
 
-    /// <summary>What the camera may not sit behind: scenery and the ground, not triggers or the vehicle itself.</summary>
-    public int ObstacleLayers { get; set; } = (1 << Layers.Default) | (1 << Layers.Ground);
+    /// <summary>What the camera may not sit behind: scenery, tree crowns and the ground, not triggers or the vehicle itself.</summary>
+    public int ObstacleLayers { get; set; } = (1 << Layers.Default) | (1 << Layers.Ground) | (1 << Layers.Foliage);
 
     /// <summary>How far in front of an obstacle the camera stops, and the least distance it keeps from the vehicle.</summary>
     public float ObstacleMargin { get; set; } = 0.3f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildtrail.Engine;
+using Wildtrail.Game.Scenes;
 using Wildtrail.Game.Scenes.Templates;
 
 namespace Wildtrail.Tests.Vehicles;
@@ -212,5 +213,37 @@ public sealed class VanDrivingTests
         rig.World.World.Destroy(wall);
         rig.Run(2f);
         Assert.InRange(Behind(), free - 0.2f, free + 0.2f);
+    }
+
+    [Fact]
+    public void The_chase_camera_keeps_out_of_a_fir_crown_that_nothing_solid_meets()
+    {
+        using var rig = DrivingRig.Parked();
+        var world = rig.World.World;
+        rig.Level.VanCamera!.GetComponent<Wildtrail.Packages.Vehicles.VehicleCamera>()!.Enabled = true;
+        rig.Run(1f);
+        var camera = rig.Level.VanCamera.Transform;
+        float Behind() => -Vector3.Dot(camera.Position - rig.Van.Position, rig.Van.Forward);
+        Assert.True(Behind() > 7f);
+
+        // a 12 m fir 4 m behind the van and 1.2 m aside: the camera's line misses the trunk but not the lowest crown
+        var aside = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, rig.Van.Forward));
+        var foot = (rig.Van.Position - rig.Van.Forward * 4f + aside * 1.2f) with { Y = 0f };
+        ForestModels.Conifer(world.CreateObject("Forest"), new SceneryPalette(), foot, 12f, 0f, 0);
+        rig.Run(0.1f);
+        Assert.InRange(Behind(), 1.4f, 3.2f);
+
+        // a ground probe sees the ground through the crown, and a ball falls through it onto the ground
+        var beside = foot + aside * 1f;
+        Assert.True(world.Physics.Raycast(beside + new Vector3(0f, 8f, 0f), -Vector3.UnitY, 10f, Layers.DefaultRaycastLayers, out var hit));
+        Assert.Equal(8f, hit.Distance, 0.05f);
+        var ball = world.CreateObject("Ball");
+        ball.Transform.Position = beside + new Vector3(0f, 7f, 0f);
+        ball.AddComponent<Rigidbody>();
+        ball.AddComponent<SphereCollider>().Radius = 0.2f;
+        rig.Run(0.75f);
+        Assert.True(ball.Transform.Position.Y < 5f, $"the ball stopped on the crown at {ball.Transform.Position.Y}");
+        rig.Run(1.5f);
+        Assert.InRange(ball.Transform.Position.Y, 0.1f, 0.3f);
     }
 }

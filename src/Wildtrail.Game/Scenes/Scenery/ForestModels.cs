@@ -30,6 +30,8 @@ public static class ForestModels
             float bottom = height * (0.16f + tier * 0.24f);
             Shape(tree, "Crown" + tier, Primitive.Cone, needles, new Vector3(0f, bottom + h / 2f, 0f), new Vector3(r * 2f, h, r * 2f));
         }
+        // the bulk of the lowest, widest tier
+        AddFoliage(tree, height * 0.32f, height * 0.12f, height * 0.32f);
         AddTrunkCollider(tree, trunkRadius, trunkHeight);
         return tree;
     }
@@ -47,6 +49,7 @@ public static class ForestModels
         var leaves = palette.Leaves[shade % palette.Leaves.Length];
         float crown = height * 0.5f;
         Shape(tree, "Crown", Primitive.Sphere, leaves, new Vector3(0f, height * 0.7f, 0f), new Vector3(crown, crown * 0.85f, crown));
+        AddFoliage(tree, height * 0.7f, crown * 0.42f, crown * 0.84f);
         Shape(tree, "CrownSide", Primitive.Sphere, palette.Leaves[(shade + 1) % palette.Leaves.Length],
             new Vector3(crown * 0.3f, height * 0.6f, crown * 0.15f), new Vector3(crown * 0.72f, crown * 0.6f, crown * 0.72f));
         AddTrunkCollider(tree, trunkRadius, trunkHeight);
@@ -87,6 +90,21 @@ public static class ForestModels
     }
 
     private static float ColliderRadius(float trunkRadius) => MathF.Max(trunkRadius, 0.2f);
+
+    /// <summary>An upright capsule inside a crown, for cameras to keep out of: on an object of the foliage layer of
+    /// its own (the crowns' meshes stay on the scenery's layer, batched with it) and seen only by queries, so the
+    /// player and the van pass through it.</summary>
+    private static void AddFoliage(GameObject tree, float centreHeight, float radius, float height)
+    {
+        var crown = tree.World.CreateObject("CrownVolume", tree.Transform);
+        crown.Layer = Layers.Foliage;
+        crown.IsStatic = true;
+        crown.Transform.LocalPosition = new Vector3(0f, centreHeight, 0f);
+        var volume = crown.AddComponent<CapsuleCollider>();
+        volume.IsQueryOnly = true;
+        volume.Radius = radius;
+        volume.Height = height;
+    }
 
     private static void AddTrunkCollider(GameObject tree, float radius, float height)
     {
