@@ -16,7 +16,7 @@ internal static class NavGridBaker
         {
             if (obj.IsDestroying || !obj.ActiveInHierarchy || !Layers.Contains(surface.ObstacleLayers, obj.Layer)) continue;
             foreach (var component in obj.Components)
-                if (component is Collider { Enabled: true, IsTrigger: false } collider && collider.AttachedRigidbody is null)
+                if (component is Collider { Enabled: true, IsTrigger: false, IsQueryOnly: false } collider && collider.AttachedRigidbody is null)
                     StampObstacle(surface, grid, collider.Shape);
         }
         return LabelRegions(grid);
