@@ -161,17 +161,18 @@ public static class GameplayHud
         return button;
     }
 
-    /// <summary>The banner root with its message line, and the separate progress line below it.</summary>
+    /// <summary>The banner root with its message line, tall enough for a mission's three lines, and the separate
+    /// progress line below it.</summary>
     private static (GameObject root, Text message, Text progress) ObjectiveBanner(GameObject canvas)
     {
-        var root = Card(canvas, "objectiveUI", TopCentre, TopCentre, new Vector2(0f, 20f), new Vector2(600f, 72f), HudStyle.Card);
+        var root = Card(canvas, "objectiveUI", TopCentre, TopCentre, new Vector2(0f, 20f), new Vector2(600f, 84f), HudStyle.Card);
         root.GetComponent<UIRect>()!.BlocksPointer = false;
-        var stripe = Element(root, "Accent", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(5f, 44f));
+        var stripe = Element(root, "Accent", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(5f, 56f));
         stripe.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(stripe, HudStyle.Accent, ImageShape.Rounded, 2.5f);
-        var message = Label(root, "objectiveText", "", 22f, HudStyle.TextMain, Centre, Centre, new Vector2(8f, 0f), new Vector2(548f, 66f));
+        var message = Label(root, "objectiveText", "", 20f, HudStyle.TextMain, Centre, Centre, new Vector2(8f, 0f), new Vector2(548f, 78f));
 
-        var progressObject = Element(canvas, "progressText", TopCentre, TopCentre, new Vector2(0f, 100f), new Vector2(460f, 36f));
+        var progressObject = Element(canvas, "progressText", TopCentre, TopCentre, new Vector2(0f, 112f), new Vector2(460f, 36f));
         progressObject.GetComponent<UIRect>()!.BlocksPointer = false;
         Shape(progressObject, HudStyle.Card, ImageShape.Rounded, 18f);
         var progress = progressObject.AddComponent<Text>();
