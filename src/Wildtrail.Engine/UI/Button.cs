@@ -31,7 +31,8 @@ public sealed class Button : Component, IPointerTarget
     public ClickEvent OnClick { get; private set; } = new();
     public bool Interactable { get; set; } = true;
     public Color NormalColor { get; set; } = Color.White;
-    public Color HoveredColor { get; set; } = new(0.92f, 0.92f, 0.92f);
+    /// <summary>Brighter than the button, not darker: with a mouse the player must see at once what the pointer is over.</summary>
+    public Color HoveredColor { get; set; } = new(1.25f, 1.25f, 1.25f);
     public Color PressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.55f);
 
