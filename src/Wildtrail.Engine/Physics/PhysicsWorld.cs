@@ -237,8 +237,8 @@ public sealed class PhysicsWorld
         // no list of hits: game code casts rays every frame
         foreach (var c in colliders)
         {
-            if (!MayBeOnRay(c, layerMask, triggerQuery, origin, dir, reach)) continue;
-            if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal) && (!found || distance < hit.Distance))
+            if (!InQuery(c, layerMask, triggerQuery)) continue;
+            if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal) && (!found || distance < hit.Distance) && c.IsPresent)
             {
                 hit = new RaycastHit(c, origin + dir * distance, normal, distance);
                 found = true;
@@ -265,8 +265,8 @@ public sealed class PhysicsWorld
         if (!IsUsableRay(origin, direction, maxDistance, out var dir, out float reach)) return;
         foreach (var c in colliders)
         {
-            if (!MayBeOnRay(c, layerMask, triggerQuery, origin, dir, reach)) continue;
-            if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal))
+            if (!InQuery(c, layerMask, triggerQuery)) continue;
+            if (RayShapes.Cast(c.Shape, origin, dir, reach, out float distance, out var normal) && c.IsPresent)
                 hits.Add(new RaycastHit(c, origin + dir * distance, normal, distance));
         }
         hits.Sort(NearestFirst);
@@ -319,10 +319,7 @@ public sealed class PhysicsWorld
     }
 
     // Queries scan every collider: the cheap tests go first, and whether the collider is present (a walk up its
-    // object's parents) is asked only of those the query's box or ray reaches.
+    // object's parents) is asked only of those the query's ball or ray reaches.
     private static bool InQuery(Collider c, int layerMask, QueryTriggers triggerQuery) =>
         !(c.IsTrigger && triggerQuery == QueryTriggers.Ignore) && Layers.Contains(layerMask, c.GameObject.Layer);
-
-    private static bool MayBeOnRay(Collider c, int layerMask, QueryTriggers triggerQuery, Vector3 origin, Vector3 direction, float reach) =>
-        InQuery(c, layerMask, triggerQuery) && c.Bounds.IntersectRay(origin, direction, reach) is not null && c.IsPresent;
 }

@@ -34,13 +34,13 @@ public sealed class KeyValueStore : IDisposable
     public StoreProblem? Problem { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        TryGetInt(key, out var v) ? v : Default(key, "a whole number", defaultValue, defaultValue.ToString(CultureInfo.InvariantCulture));
+        TryGetInt(key, out var v) ? v : Default(key, "a whole number", defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGetFloat(key, out var v) ? v : Default(key, "a number", defaultValue, defaultValue.ToString(CultureInfo.InvariantCulture));
+        TryGetFloat(key, out var v) ? v : Default(key, "a number", defaultValue);
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var e) && e.Kind == StoredKind.String ? e.S ?? defaultValue : Default(key, "a text", defaultValue, $"'{defaultValue}'");
+        values.TryGetValue(key, out var e) && e.Kind == StoredKind.String ? e.S ?? defaultValue : Default(key, "a text", defaultValue);
 
     /// <summary>False when the key is absent or holds another type.</summary>
     public bool TryGetInt(string key, out int value)
@@ -128,9 +128,11 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>A key holding another type (a hand-edited or damaged save) reads as the default, said once per
     /// key: some screens read their keys every frame.</summary>
-    private T Default<T>(string key, string expected, T defaultValue, string shown)
+    private T Default<T>(string key, string expected, T defaultValue)
     {
-        if (values.ContainsKey(key) && toldOtherType.Add(key)) log.Warning($"Stored {key} is not {expected}; using {shown}");
+        // the text is made only for the warning: an absent key read every frame must not cost a string each time
+        if (values.ContainsKey(key) && toldOtherType.Add(key))
+            log.Warning($"Stored {key} is not {expected}; using {(defaultValue is string text ? $"'{text}'" : Convert.ToString(defaultValue, CultureInfo.InvariantCulture))}");
         return defaultValue;
     }
 

@@ -21,6 +21,7 @@ public sealed class StoreNotice : Component
 
     private StoreProblem? shown;
     private float hideAt;
+    private int placedFor = -1;
 
     protected override void OnUpdate()
     {
@@ -35,13 +36,15 @@ public sealed class StoreNotice : Component
             hideAt = World.Time.RealTime + showSeconds;
         }
         else if (card.ActiveSelf && (problem is null || World.Time.RealTime >= hideAt)) card.SetActive(false);
-        if (card.ActiveSelf)
-            Lift(World.Scenes.ActiveIndex switch
-            {
-                SceneIndices.Splash => splashLift,
-                SceneIndices.StoryLevel or SceneIndices.HuntingLevel => levelLift,
-                _ => menuLift,
-            });
+        if (!card.ActiveSelf || World.Scenes.ActiveIndex == placedFor) return;
+        // placed again only when the card shows over another scene than last time
+        placedFor = World.Scenes.ActiveIndex;
+        Lift(placedFor switch
+        {
+            SceneIndices.Splash => splashLift,
+            SceneIndices.StoryLevel or SceneIndices.HuntingLevel => levelLift,
+            _ => menuLift,
+        });
     }
 
     /// <summary>Moves the card, whatever its size, to <paramref name="lift"/> above the bottom edge.</summary>
