@@ -104,11 +104,7 @@ public sealed class RoadBlockHoldTests : IDisposable
         {
             var p = new Vector2(van.Transform.Position.X, van.Transform.Position.Z);
             if (leg < route.Length - 1 && Vector2.Distance(p, route[leg]) < 4f) leg++;
-            var to = route[leg] - p;
-            float turn = MathF.IEEERemainder(MathF.Atan2(to.X, to.Y) - MathF.Atan2(van.Transform.Forward.X, van.Transform.Forward.Z), MathF.Tau);
-            feed.SetAxis(InputNames.Steer, Math.Clamp(-turn / 0.4f, -1f, 1f));
-            feed.SetAxis(InputNames.Throttle, van.SpeedKmh < 60f ? 1f : 0f);
-            level.Host.Frames(1);
+            SteerToward(feed, van, route[leg], 60f);
             furthest = MathF.Max(furthest, StoryLevelLayout.NearestOnRoad(p).along - blockAlong);
         }
 
@@ -146,15 +142,49 @@ public sealed class RoadBlockHoldTests : IDisposable
         {
             var p = new Vector2(van.Transform.Position.X, van.Transform.Position.Z);
             if (leg == 0 && Vector2.Dot(p - at, ahead) > 1f) leg = 1;
-            var to = route[leg] - p;
-            float turn = MathF.IEEERemainder(MathF.Atan2(to.X, to.Y) - MathF.Atan2(van.Transform.Forward.X, van.Transform.Forward.Z), MathF.Tau);
-            feed.SetAxis(InputNames.Steer, Math.Clamp(-turn / 0.4f, -1f, 1f));
-            feed.SetAxis(InputNames.Throttle, van.SpeedKmh < 20f ? 1f : 0f);
-            level.Host.Frames(1);
+            SteerToward(feed, van, route[leg], 20f);
             float past = StoryLevelLayout.NearestOnRoad(p).along - blockAlong;
             Assert.False(past > 4f && !zone.missionCompleted,
                 $"the van is {past:F1} m past the block with {zone.obstacleCount + zone.enemyCount} still counted");
         }
+    }
+
+    /// <summary>Once the shoved rock or barricade is out of its zone the road counts as clear, though the block may
+    /// still sit on the van's nose. Driven on up the road, keeping to its middle or to either side, the van sheds
+    /// it and gets on: to the next block's approach, or from the barricade to the end of the road's approach.</summary>
+    [Theory]
+    [InlineData("RoadCheck_Rock", 0f)]
+    [InlineData("RoadCheck_Rock", 1.5f)]
+    [InlineData("RoadCheck_Rock", -1.5f)]
+    [InlineData("RoadCheck_Barricade", 0f)]
+    [InlineData("RoadCheck_Barricade", 1.5f)]
+    [InlineData("RoadCheck_Barricade", -1.5f)]
+    public void A_cleared_block_the_van_pushes_on_does_not_hold_it_up(string zoneName, float keepRight)
+    {
+        var zone = World.FindAll<RoadCheck>().Single(z => z.Name == zoneName);
+        var rock = World.FindFirst<RockInteractable>()!;
+        rock.activated = true;
+        rock.GetComponent<Rigidbody>()!.IsKinematic = false;
+        // shot first in play; here it would only walk at the van
+        World.Destroy(World.FindFirst<BearAI>()!.GameObject);
+        level.DriveVanInto(zone);
+        Assert.True(zone.missionCompleted, zone.Name);
+
+        var van = World.FindFirst<VehicleController>()!;
+        var feed = TouchInput.Of(World).Feed("test");
+        var goal = zoneName == "RoadCheck_Rock" ? StoryLevelLayout.BearBlock : StoryLevelLayout.EndTrigger;
+        // short of the goal: the end of the road wins the game and stops the clock
+        float goalAlong = StoryLevelLayout.NearestOnRoad(goal).along - 10f;
+        float along = 0f;
+        for (int i = 0; i < 60 * 12 && along < goalAlong; i++)
+        {
+            var p = new Vector2(van.Transform.Position.X, van.Transform.Position.Z);
+            along = StoryLevelLayout.NearestOnRoad(p).along;
+            var (ahead, direction) = StoryLevelLayout.PointAlongRoad(along + 8f);
+            SteerToward(feed, van, ahead + new Vector2(direction.Y, -direction.X) * keepRight, 30f);
+        }
+
+        Assert.True(along >= goalAlong, $"the van is held up {goalAlong - along:F1} m short, at {van.Transform.Position}");
     }
 
     /// <summary>Logs thrown by the road are easily shoved on by the van; once their road is clear one that ends up in
@@ -177,6 +207,16 @@ public sealed class RoadBlockHoldTests : IDisposable
         level.Host.Frames(3);
 
         Assert.Equal(1, treeZone.obstacleCount);
+    }
+
+    /// <summary>One frame of driving at <paramref name="target"/>, as a player steering by eye.</summary>
+    private void SteerToward(InputFeed feed, VehicleController van, Vector2 target, float topKmh)
+    {
+        var to = target - new Vector2(van.Transform.Position.X, van.Transform.Position.Z);
+        float turn = MathF.IEEERemainder(MathF.Atan2(to.X, to.Y) - MathF.Atan2(van.Transform.Forward.X, van.Transform.Forward.Z), MathF.Tau);
+        feed.SetAxis(InputNames.Steer, Math.Clamp(-turn / 0.4f, -1f, 1f));
+        feed.SetAxis(InputNames.Throttle, van.SpeedKmh < topKmh ? 1f : 0f);
+        level.Host.Frames(1);
     }
 
     private void Park(VehicleController van, Vector2 at, float yaw)

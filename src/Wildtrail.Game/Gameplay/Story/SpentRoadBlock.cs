@@ -7,6 +7,11 @@ namespace Wildtrail.Game;
 /// as a block again in the next zone it ends up in.</summary>
 public sealed class SpentRoadBlock : Component
 {
+    /// <summary>A cleared block the van still has on its nose slides off at the first turn instead of being pushed
+    /// ahead into the next bend, where it would wedge between the van and the roadside boulders.</summary>
+    public const float ClearedMassShare = 0.25f;
+    public const float ClearedFriction = 0.1f;
+
     public RoadCheck? zone;
     public List<GameObject> obstacles = new();
 
@@ -17,6 +22,17 @@ public sealed class SpentRoadBlock : Component
         if (spent || !zone.IsAlive() || !zone.missionCompleted) return;
         spent = true;
         foreach (var obstacle in obstacles)
-            if (obstacle.IsAlive()) obstacle.Tag = Tags.Untagged;
+        {
+            if (!obstacle.IsAlive()) continue;
+            // the bear is no block: only what the zone counted gets out of the van's way
+            if (obstacle.CompareTag(Tags.Obstacle) || obstacle.CompareTag(Tags.Enemy)) MakeEasyToShove(obstacle);
+            obstacle.Tag = Tags.Untagged;
+        }
+    }
+
+    private static void MakeEasyToShove(GameObject obstacle)
+    {
+        if (obstacle.GetComponent<Rigidbody>() is { } body) body.Mass *= ClearedMassShare;
+        foreach (var collider in obstacle.GetComponents<Collider>()) collider.Friction = ClearedFriction;
     }
 }
