@@ -13,7 +13,7 @@ namespace Wildtrail.Desktop.Input;
 /// frees the cursor for as long as it is held, so the on-screen buttons can be clicked. A key pressed and let go
 /// between two frames (a quick tap on a slow frame) counts as held for the frame that follows, and two taps
 /// within one frame count as two presses (<see cref="KeyTaps"/>). The click that
-/// brings the window back to the front neither fires nor aims.
+/// brings the window back to the front, and the clicks on Resume, neither fire nor aim (<see cref="GameClickGuard"/>).
 /// </summary>
 public sealed class DesktopInput
 {
@@ -28,7 +28,7 @@ public sealed class DesktopInput
     private (int width, int height, bool onScreen, bool focused) lastWindow;
     private readonly KeyTaps taps = new();
     private readonly List<KeyboardKey> queued = new();
-    private readonly FocusClickGuard clickGuard = new(2);
+    private readonly GameClickGuard clickGuard = new(2);
 
     public void Update(World world)
     {
@@ -72,7 +72,7 @@ public sealed class DesktopInput
         feed.Set(InputNames.KeyArrowRight, Down(KeyboardKey.Right));
         feed.Set(InputNames.KeySubmit, Down(KeyboardKey.Enter) || Down(KeyboardKey.KpEnter));
         bool focused = Raylib.IsWindowFocused();
-        clickGuard.Update(focused, Raylib.GetTime());
+        clickGuard.Update(focused && captured, Raylib.GetTime());
         bool fire = clickGuard.Counts(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         bool aim = clickGuard.Counts(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         feed.Set(InputNames.MouseButton(0), captured && fire);
