@@ -76,12 +76,14 @@ public sealed class PhysicsWorld
         GatherThisStep();
         stationaryIndex.Refresh(stationary);
 
+        // one pass over the bodies, not two: in a big herd each pass reads every body from memory again
         for (int i = 0; i < active.Count; i++)
         {
-            active[i].Index = i;
-            BodyMotion.Prepare(active[i], active[i].OwnColliders, dt);
+            var b = active[i];
+            b.Index = i;
+            BodyMotion.Prepare(b, b.OwnColliders, dt);
+            BodyMotion.IntegrateForces(b, Gravity, dt);
         }
-        foreach (var b in active) BodyMotion.IntegrateForces(b, Gravity, dt);
 
         movingIndex.Build(moving);
         FindContacts();
