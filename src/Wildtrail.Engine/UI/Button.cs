@@ -28,6 +28,10 @@ public sealed class ClickEvent
 /// <summary>A clickable control; tints the <see cref="Image"/> on its object by state.</summary>
 public sealed class Button : Component, IPointerTarget
 {
+    /// <summary>A press this soon after the button came on screen belongs to the click that brought it: a quick
+    /// second click on Next must not also press the next screen's button under the pointer.</summary>
+    public const float SettleSeconds = 0.25f;
+
     public ClickEvent OnClick { get; private set; } = new();
     public bool Interactable { get; set; } = true;
     public Color NormalColor { get; set; } = Color.White;

@@ -30,6 +30,10 @@ public sealed class UIRect : Component
     public ScreenRect ScreenRect { get; internal set; }
     public float Scale { get; internal set; } = 1f;
 
+    /// <summary>The last frame this element was laid out on screen, and the real time it came on screen.</summary>
+    internal long LaidOutInFrame { get; set; } = -2;
+    internal double OnScreenSince { get; set; }
+
     /// <summary>Stretch over the whole parent, inset by <paramref name="inset"/> pixels.</summary>
     public UIRect Fill(float inset = 0f)
     {

@@ -37,7 +37,7 @@ public sealed class UiSystem
             float scale = canvas.ScaleFor(screen);
             var rootRect = new ScreenRect(0, 0, screen.X, screen.Y);
             var own = canvas.GetComponent<UIRect>();
-            if (own is not null) { rootRect = own.Resolve(rootRect, scale); drawOrder.Add(own); }
+            if (own is not null) { rootRect = own.Resolve(rootRect, scale); Show(own); }
             var children = canvas.Transform.Children;
             for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, rootRect, scale);
         }
@@ -52,11 +52,23 @@ public sealed class UiSystem
         if (rect is not null && rect.Enabled)
         {
             myRect = rect.Resolve(parentRect, scale);
-            drawOrder.Add(rect);
+            Show(rect);
         }
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, myRect, scale);
     }
+
+    private void Show(UIRect rect)
+    {
+        long frame = world.Time.FrameCount;
+        if (rect.LaidOutInFrame < frame - 1) rect.OnScreenSince = world.Time.RealTimeExact;
+        rect.LaidOutInFrame = frame;
+        drawOrder.Add(rect);
+    }
+
+    /// <summary>Whether a button under the pointer came on screen too recently to take a press.</summary>
+    private bool Settling(UIRect hit, IPointerTarget target) =>
+        target is Button && world.Time.RealTimeExact - hit.OnScreenSince < Button.SettleSeconds;
 
     internal void Register(Canvas canvas)
     {
@@ -92,7 +104,7 @@ public sealed class UiSystem
         {
             PointerOverUi = hit is not null;
             var target = hit is null ? null : TargetOf(hit);
-            if (target is { AcceptsPointer: true })
+            if (target is { AcceptsPointer: true } && !Settling(hit!, target))
             {
                 pressed = target;
                 pressedRect = hit;

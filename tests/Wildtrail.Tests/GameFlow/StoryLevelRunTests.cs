@@ -78,25 +78,15 @@ public sealed class StoryLevelRunTests : IDisposable
         Assert.True(Game.panel_Over!.ActiveSelf);
     }
 
-    private void Tap(Button button)
-    {
-        var centre = button.GetComponent<UIRect>()!.ScreenRect.Center;
-        World.Pointer.Position = centre;
-        World.Pointer.SetPrimary(true);
-        host.Frames(2);
-        World.Pointer.SetPrimary(false);
-        host.Frames(2);
-    }
-
     [Fact]
     public void The_pointer_reaches_the_pause_and_resume_buttons_through_their_icons()
     {
         var pause = Game.objectWhenOnFoot!.GetComponentsInChildren<Button>().Single(b => b.Name == "Button_Pause");
-        Tap(pause);
+        PointerClick.On(host, pause);
         Assert.True(Game.panel_Pause!.ActiveSelf);
 
         var resume = Game.panel_Pause.GetComponentsInChildren<Button>().Single(b => b.Name == "Button_Resume");
-        Tap(resume);
+        PointerClick.On(host, resume);
         Assert.False(Game.panel_Pause.ActiveSelf);
         Assert.Equal(1f, World.Time.TimeScale);
     }

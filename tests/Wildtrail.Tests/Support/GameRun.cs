@@ -48,15 +48,7 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>Presses a button with the UI pointer, as a mouse click would.</summary>
-    public void Click(Button button)
-    {
-        var pointer = World.Pointer;
-        pointer.Position = button.GetComponent<UIRect>()!.ScreenRect.Center;
-        pointer.SetPrimary(true);
-        Host.Frames(2);
-        pointer.SetPrimary(false);
-        Host.Frames(2);
-    }
+    public void Click(Button button) => PointerClick.On(Host, button);
 
     /// <summary>The name of the menu panel on screen.</summary>
     public string ShowingPanel()
