@@ -14,6 +14,8 @@ public sealed class SpentRoadBlock : Component
 
     public RoadCheck? zone;
     public List<GameObject> obstacles = new();
+    /// <summary>For the blocks the van shoves (not the logs, which the player throws: a lighter log would fly off).</summary>
+    public bool easeWhenCleared;
 
     private bool spent;
 
@@ -25,7 +27,7 @@ public sealed class SpentRoadBlock : Component
         {
             if (!obstacle.IsAlive()) continue;
             // the bear is no block: only what the zone counted gets out of the van's way
-            if (obstacle.CompareTag(Tags.Obstacle) || obstacle.CompareTag(Tags.Enemy)) MakeEasyToShove(obstacle);
+            if (easeWhenCleared && (obstacle.CompareTag(Tags.Obstacle) || obstacle.CompareTag(Tags.Enemy))) MakeEasyToShove(obstacle);
             obstacle.Tag = Tags.Untagged;
         }
     }

@@ -11,6 +11,7 @@ public static class StoryRoadBlocks
 {
     private const float ZoneAcross = RoadWidth + 5f;
     private const float ZoneHeight = 5f;
+    private const string LogZoneName = "RoadCheck_Logs";
 
     /// <summary>Thick enough that the van's front meets a log rather than its wheels riding up onto it.</summary>
     public const float LogRadius = 0.36f;
@@ -25,7 +26,7 @@ public static class StoryRoadBlocks
     {
         List<RoadCheck> zones =
         [
-            Zone(level, "RoadCheck_Logs", LogBlock, LogZoneAcross, 7f, triggerLayer),
+            Zone(level, LogZoneName, LogBlock, LogZoneAcross, 7f, triggerLayer),
             Zone(level, "RoadCheck_Tree", TowTreeBlock, ZoneAcross, 9f, triggerLayer),
             Zone(level, "RoadCheck_Rock", RockBlock, ZoneAcross, 8f, triggerLayer),
             Zone(level, "RoadCheck_Barricade", BearBlock, ZoneAcross, 8f, triggerLayer),
@@ -42,6 +43,7 @@ public static class StoryRoadBlocks
             var spent = zones[i].GameObject.AddComponent<SpentRoadBlock>();
             spent.zone = zones[i];
             spent.obstacles = [.. records[i].obstacles!];
+            spent.easeWhenCleared = zones[i].Name != LogZoneName;
         }
         return (records, zones);
     }
