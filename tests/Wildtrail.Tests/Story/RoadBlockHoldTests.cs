@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildtrail.Engine;
 using Wildtrail.Game;
 using Wildtrail.Game.Scenes;
+using Wildtrail.Game.Scenes.Templates;
 using Wildtrail.Packages.TouchInput;
 using Wildtrail.Packages.Vehicles;
 using Wildtrail.Tests.Support;
@@ -149,9 +150,10 @@ public sealed class RoadBlockHoldTests : IDisposable
         }
     }
 
-    /// <summary>Once the shoved rock or barricade is out of its zone the road counts as clear, though the block may
-    /// still sit on the van's nose. Driven on up the road, keeping to its middle or to either side, the van sheds
-    /// it and gets on: to the next block's approach, or from the barricade to the end of the road's approach.</summary>
+    /// <summary>Once the shoved rock or barricade is out of its zone the road counts as clear, though the block is
+    /// still on the road in front of the van. Driven on up the road, keeping to its middle or to either side, the
+    /// van is not held up by it and does not push it ahead: to the next block's approach, or from the barricade to
+    /// the end of the road's approach.</summary>
     [Theory]
     [InlineData("RoadCheck_Rock", 0f)]
     [InlineData("RoadCheck_Rock", 1.5f)]
@@ -185,6 +187,11 @@ public sealed class RoadBlockHoldTests : IDisposable
         }
 
         Assert.True(along >= goalAlong, $"the van is held up {goalAlong - along:F1} m short, at {van.Transform.Position}");
+        // nor does it carry the block along, to shove it into the next block or wedge itself on it at a bend
+        var nose = van.Transform.Position + van.Transform.Forward * (VanClearance.HalfLength + 1.5f) + Vector3.UnitY * 0.8f;
+        var carried = World.Physics.OverlapSphere(nose, 1.5f, ~0, QueryTriggers.Ignore)
+            .Where(c => c.AttachedRigidbody is { } body && body.GameObject != van.GameObject).Select(c => c.Name).ToList();
+        Assert.True(carried.Count == 0, "on the van's nose: " + string.Join(", ", carried));
     }
 
     /// <summary>Logs thrown by the road are easily shoved on by the van; once their road is clear one that ends up in

@@ -50,6 +50,8 @@ public sealed class StoryFullRunTests : IDisposable
 
         TowTheTree();
         AssertMissionCompleted(1);
+        // The blocks the van drags or shoves off are gone once their road is clear, or the van would carry them on.
+        Assert.Null(World.FindFirst<TreeIntractable>());
         // The rope lets go of the cleared tree, or the van would drag it into the rock's block.
         Assert.False(World.FindFirst<TowCable>()!.connectedToTree);
         player.Press(InputNames.KeyEnterExit);
@@ -57,11 +59,13 @@ public sealed class StoryFullRunTests : IDisposable
 
         FreeAndPushTheRock();
         AssertMissionCompleted(2);
+        Assert.Null(World.FindFirst<RockInteractable>());
         player.Press(InputNames.KeyEnterExit);
         Assert.False(Game.ISINCar);
 
         ShootTheBearAndPushTheBarricade();
         AssertMissionCompleted(3);
+        Assert.DoesNotContain(World.FindAll<Rigidbody>(), b => b.Name == "CrateBarricade");
 
         var energy = World.FindFirst<PlayerEnergy>()!;
         // With one meal at the camp fire a newcomer reaches the end with a good part of a bar to spare.

@@ -43,7 +43,7 @@ public static class StoryRoadBlocks
             var spent = zones[i].GameObject.AddComponent<SpentRoadBlock>();
             spent.zone = zones[i];
             spent.obstacles = [.. records[i].obstacles!];
-            spent.easeWhenCleared = zones[i].Name != LogZoneName;
+            spent.sinkWhenCleared = zones[i].Name != LogZoneName;
         }
         return (records, zones);
     }
