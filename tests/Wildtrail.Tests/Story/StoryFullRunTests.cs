@@ -75,6 +75,8 @@ public sealed class StoryFullRunTests : IDisposable
         DriveUntil(() => World.Log.Contains("Game Win!"), 10f);
 
         Assert.True(World.Log.Contains("Game Win!"), $"van at {Van.Transform.Position}");
+        // the end of the road is in the place it is named after, not just past it
+        Assert.Equal("Trail's End", ObjectiveUIManager.instance is { objectiveUI.ActiveSelf: true, objectiveText: { } text } ? text.Value : "");
         Assert.True(Game.panel_Win!.ActiveSelf);
         Assert.Equal(0f, World.Time.TimeScale);
         Assert.False(Game.objectWhenOnFoot!.ActiveSelf);

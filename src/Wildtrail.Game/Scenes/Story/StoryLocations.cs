@@ -19,7 +19,8 @@ public static class StoryLocations
         new("Pine Forest", new Vector2(7f, 30f), 16f),
         new("Muddy Track", new Vector2(11f, 57f), 18f),
         new("Old Ridge", new Vector2(24f, 92f), 18f),
-        new("Trail's End", new Vector2(25f, 162f), 12f),
+        // over the road's end, where the story is won: the player never leaves it just before arriving
+        new("Trail's End", new Vector2(20.8f, 171.6f), 16f),
     ];
 
     private const float PlaceWidth = 30f;
