@@ -4,7 +4,7 @@ using Wildtrail.Engine;
 namespace Wildtrail.Game;
 
 /// <summary>A cleared road block going out of the van's way: it stops being solid at once and sinks out of
-/// sight into the verge, then is gone, as the next load would have it anyway.</summary>
+/// sight into the ground, then is gone, as the next load would have it anyway.</summary>
 public sealed class SinkingBlock : Component
 {
     public const float SinkSeconds = 0.8f;
