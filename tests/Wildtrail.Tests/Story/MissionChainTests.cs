@@ -248,12 +248,15 @@ public sealed class MissionChainTests
         Assert.False(rig.Story.TaskPanel.ActiveSelf);
     }
 
+    /// <summary>Two blocks cleared within 2 s: the second completion waits for the first one's panel to close,
+    /// then counts and shows its own; one after that counts at once.</summary>
     [Fact]
-    public void A_second_completion_within_2_seconds_is_dropped_and_one_after_counts()
+    public void A_second_completion_within_2_seconds_waits_for_the_panel_and_then_counts()
     {
         var rig = new ChainRig();
         using var w = new StoryWorld(rig.Build);
         w.Seconds(1f);
+        float firstAt = w.Time;
 
         rig.Story.Missions.CompleteMission();
         w.Seconds(1.5f);
@@ -262,10 +265,17 @@ public sealed class MissionChainTests
         Assert.Equal(1, w.World.Log.Count("Mission Completed!"));
         Assert.False(w.World.Store.HasKey("MissionCompleted_1"));
 
-        w.Seconds(1f);
-        rig.Story.Missions.CompleteMission();
+        w.Until(firstAt + 2.05f);
         Assert.Equal(2, rig.Story.Missions.currentMissionIndex);
         Assert.Equal(1, w.World.Store.GetInt("MissionCompleted_1"));
+        Assert.Equal(2, w.World.Store.GetInt("MissionIndex"));
+        Assert.True(rig.Story.TaskPanel.ActiveSelf);
+
+        w.Until(firstAt + 4.1f);
+        Assert.False(rig.Story.TaskPanel.ActiveSelf);
+        rig.Story.Missions.CompleteMission();
+        Assert.Equal(3, rig.Story.Missions.currentMissionIndex);
+        Assert.Equal(3, w.World.Log.Count("Mission Completed!"));
     }
 
     [Fact]

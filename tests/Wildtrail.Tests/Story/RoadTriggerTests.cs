@@ -143,7 +143,7 @@ public sealed class RoadTriggerTests
     }
 
     [Fact]
-    public void Two_zones_clearing_within_2_seconds_complete_one_mission_and_spend_the_second_zone()
+    public void Two_zones_clearing_within_2_seconds_complete_both_missions_one_after_the_other()
     {
         var rig = new ZoneRig(1, 1);
         using var w = new StoryWorld(rig.Build);
@@ -152,13 +152,14 @@ public sealed class RoadTriggerTests
         Move(w, rig.Obstacles[0][0], Outside);
         w.Seconds(1f);
         Move(w, rig.Obstacles[1][0], Outside + Vector3.UnitX * 3f);
-        w.Seconds(3f);
-
-        Assert.True(rig.Zones[1].missionCompleted);
+        w.Seconds(0.5f);
         Assert.Equal(2, w.World.Log.Count("Road Cleared!"));
         Assert.Equal(1, w.World.Log.Count("Mission Completed!"));
-        Assert.Equal(1, rig.Story.Missions.currentMissionIndex);
-        Assert.False(w.World.Store.HasKey("MissionCompleted_1"));
+        w.Seconds(1f);
+
+        Assert.Equal(2, w.World.Log.Count("Mission Completed!"));
+        Assert.Equal(2, rig.Story.Missions.currentMissionIndex);
+        Assert.Equal(1, w.World.Store.GetInt("MissionCompleted_1"));
     }
 
     [Theory]

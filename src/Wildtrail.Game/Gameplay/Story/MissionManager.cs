@@ -16,6 +16,11 @@ public sealed class MissionManager : Component
     public List<MissionObstacles>? missionObstacles = new();
     public bool missionCompleted;
 
+    /// <summary>Completions that came while one was being shown. Each is made once the panel closes: a zone fires
+    /// only once, so two blocks cleared within 2 s (the van shoving the rock out and the barricade straight after)
+    /// would otherwise leave the second mission never done.</summary>
+    private int heldCompletions;
+
     protected override void OnCreated() => instance = this;
 
     protected override void OnFirstFrame() => Invoke(nameof(LoadGame), 0.5f);
@@ -64,7 +69,11 @@ public sealed class MissionManager : Component
 
     public void CompleteMission()
     {
-        if (missionCompleted) return;
+        if (missionCompleted)
+        {
+            heldCompletions++;
+            return;
+        }
         missionCompleted = true;
         World.Log.Info("Mission Completed!");
         if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(true);
@@ -91,6 +100,9 @@ public sealed class MissionManager : Component
     {
         missionCompleted = false;
         if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(false);
+        if (heldCompletions == 0) return;
+        heldCompletions--;
+        CompleteMission();
     }
 
     public void MarkMissionCompleted(int missionIndex)
@@ -106,6 +118,7 @@ public sealed class MissionManager : Component
     {
         currentMissionIndex = 0;
         missionCompleted = false;
+        heldCompletions = 0;
         if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(false);
         if (missionObstacles is not null)
             foreach (var record in missionObstacles)
