@@ -13,14 +13,23 @@ public sealed class StoreNoticeTests
 
     private static bool Showing(World world) => Notice(world).card!.ActiveSelf;
 
-    [Fact]
-    public void A_store_in_use_is_told_over_the_menu_and_the_level_once_for_12_real_seconds_even_while_paused()
+    /// <summary>Runs <paramref name="test"/> on a data folder whose store another program holds locked.</summary>
+    private static void WithStoreHeldElsewhere(string label, Action<string> test)
     {
-        var dir = TempDir.New("notice-locked");
+        var dir = TempDir.New(label);
         try
         {
             Write(dir, [Row.Int(StoredKeys.MissionIndex, 2)]);
             using var holder = HoldLocked(dir);
+            test(dir);
+        }
+        finally { TempDir.Delete(dir); }
+    }
+
+    [Fact]
+    public void A_store_in_use_is_told_over_the_menu_and_the_level_once_for_12_real_seconds_even_while_paused() =>
+        WithStoreHeldElsewhere("notice-locked", dir =>
+        {
             using var host = new HeadlessHost(new EngineSettings { DataDir = dir, LogToConsole = false, Seed = 2 }, GameScenes.Register);
             host.Launch(SceneIndices.MainMenu);
             host.Frames(1);
@@ -45,18 +54,12 @@ public sealed class StoreNoticeTests
             Assert.False(Showing(host.World));
             host.Seconds(3f);
             Assert.False(Showing(host.World));
-        }
-        finally { TempDir.Delete(dir); }
-    }
+        });
 
     [Fact]
-    public void The_notice_keeps_clear_of_the_loading_bar_and_the_menu_buttons_and_in_a_level_it_sits_higher()
-    {
-        var dir = TempDir.New("notice-menu");
-        try
+    public void The_notice_keeps_clear_of_the_loading_bar_and_the_menu_buttons_and_in_a_level_it_sits_higher() =>
+        WithStoreHeldElsewhere("notice-menu", dir =>
         {
-            Write(dir, [Row.Int(StoredKeys.MissionIndex, 2)]);
-            using var holder = HoldLocked(dir);
             using var game = new GameRun(dataDir: dir);
             var world = game.World;
             game.Host.Frames(2);
@@ -82,9 +85,7 @@ public sealed class StoreNoticeTests
             Assert.True(Showing(world));
             world.Ui.Layout();
             Assert.True(NoticeRect(world).Y < onMenu.Y - 90f, $"in the level the notice is at {NoticeRect(world)}, over the menu at {onMenu}");
-        }
-        finally { TempDir.Delete(dir); }
-    }
+        });
 
     private static ScreenRect NoticeRect(World world) => Notice(world).card!.GetComponent<UIRect>()!.ScreenRect;
 

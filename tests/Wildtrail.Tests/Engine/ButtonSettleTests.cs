@@ -42,11 +42,11 @@ public class ButtonSettleTests
         Assert.Equal(4, clicks);
     }
 
-    /// <summary>Pressed for two frames and let go for two, as a quick mouse click.</summary>
+    /// <summary>Pressed for two frames and let go for two on the button's place, as a quick mouse click.</summary>
     private static void ClickAt(EngineWorld world, Button button)
     {
         var pointer = world.World.Pointer;
-        pointer.Position = new Vector2(640f, 360f);
+        pointer.Position = button.GetComponent<UIRect>()!.ScreenRect.Center;
         pointer.SetPrimary(true);
         world.Frames(2);
         pointer.SetPrimary(false);

@@ -24,8 +24,7 @@ public sealed class SpentRoadBlock : Component
         {
             if (!obstacle.IsAlive()) continue;
             // the bear is no block: only what the zone counted goes
-            if (sinkWhenCleared && (obstacle.CompareTag(Tags.Obstacle) || obstacle.CompareTag(Tags.Enemy)) && obstacle.GetComponent<SinkingBlock>() is null)
-                obstacle.AddComponent<SinkingBlock>();
+            if (sinkWhenCleared && (obstacle.CompareTag(Tags.Obstacle) || obstacle.CompareTag(Tags.Enemy))) obstacle.AddComponent<SinkingBlock>();
             obstacle.Tag = Tags.Untagged;
         }
     }
