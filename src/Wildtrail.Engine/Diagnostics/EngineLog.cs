@@ -5,7 +5,9 @@ public enum LogLevel { Info, Warning, Error }
 public readonly record struct LogLine(LogLevel Level, string Text);
 
 /// <summary>Information, warning and error lines to the data folder's log file and, from
-/// <see cref="ConsoleLevel"/> up, to standard error; every line is also kept in memory for tests to read.</summary>
+/// <see cref="ConsoleLevel"/> up, to standard error; every line is also kept in memory for tests to read. Each
+/// entry takes one line of the file and the console: a line break in its text (a message that quotes a broken
+/// settings file) is written as "\n", so no entry runs on without its time or passes for another.</summary>
 public sealed class EngineLog : IDisposable
 {
     private readonly List<LogLine> lines = new();
@@ -50,12 +52,15 @@ public sealed class EngineLog : IDisposable
         {
             lines.Add(new LogLine(level, text));
             if (lines.Count > 20000) lines.RemoveRange(0, 5000);
-            string tagged = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + text;
+            string tagged = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + OneLine(text);
             if (toConsole && level >= ConsoleLevel) Console.Error.WriteLine(tagged);
             try { file?.WriteLine($"{DateTime.UtcNow:O} {tagged}"); }
             catch (IOException) { }
         }
     }
+
+    private static string OneLine(string text) =>
+        text.AsSpan().IndexOfAny('\r', '\n') < 0 ? text : text.Replace("\r\n", "\\n").Replace('\r', '\n').Replace("\n", "\\n");
 
     public void Dispose()
     {
