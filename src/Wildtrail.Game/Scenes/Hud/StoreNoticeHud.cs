@@ -7,7 +7,8 @@ namespace Wildtrail.Game.Scenes;
 /// <summary>The card that tells the player their progress is not being saved: made once at launch, on a
 /// canvas of its own above every scene's UI and kept across loads. It sits low in the middle, in a level between
 /// the on-screen controls and above the speedometer and health line, away from the objective banner and the task
-/// panel at the top; it lets the pointer through.</summary>
+/// panel at the top; it lets the pointer through. The card is opaque: on the menu it lies over the keys line,
+/// which must not read through it.</summary>
 public static class StoreNoticeHud
 {
     private static readonly Vector2 Size = new(600f, 84f);
@@ -16,7 +17,7 @@ public static class StoreNoticeHud
     {
         var canvas = Canvas(world, "Store Notice Canvas", CanvasOrder.StoreNotice);
         world.KeepAcrossLoads(canvas);
-        var card = Card(canvas, "StoreNotice", BottomCentre, BottomCentre, new Vector2(0f, -110f), Size, HudStyle.PanelCard);
+        var card = Card(canvas, "StoreNotice", BottomCentre, BottomCentre, new Vector2(0f, -110f), Size, HudStyle.PanelCard.WithAlpha(1f));
         card.GetComponent<UIRect>()!.BlocksPointer = false;
         var stripe = Element(card, "Stripe", LeftMiddle, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(5f, Size.Y - 24f));
         stripe.GetComponent<UIRect>()!.BlocksPointer = false;
