@@ -18,7 +18,7 @@ public static class RunPanels
 
     public static (GameObject panel, Button resume) Pause(GameObject canvas, GameManager game, RunCaptions captions)
     {
-        var (panel, card) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3, escape: "resume");
+        var (panel, card, _) = Screen(canvas, "panel_Pause", HudStyle.Dim, "PAUSED", HudStyle.TextMain, "Take a breather. The trail will wait.", 3, escape: "resume");
         panel.AddComponent<ShowMediumBanner>();
         var (resume, _) = Action(card, 0, "Resume", "play", HudStyle.PrimaryButton, game.ResumeGame, "Back to the trail where you left it.");
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
@@ -28,8 +28,9 @@ public static class RunPanels
 
     public static (GameObject panel, Button retry) Over(GameObject canvas, GameManager game, RunCaptions captions)
     {
-        var (panel, card) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, "The wild got the better of you this time.", 3, escape: null);
+        var (panel, card, cause) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, GameOverCause.Attacked, 3, escape: null);
         panel.AddComponent<ShowMediumBanner>();
+        panel.AddComponent<GameOverCause>().caption = cause;
         var (retry, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, captions.Retry ?? RetryCaption.ToCheckpoint);
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
         Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
@@ -39,7 +40,7 @@ public static class RunPanels
 
     public static (GameObject panel, Button again) Win(GameObject canvas, GameManager game)
     {
-        var (panel, card) = Screen(canvas, "panel_Win", HudStyle.Dim, "TRIP COMPLETE!", HudStyle.Accent, "You made it to the end of the trail.", 2, escape: null);
+        var (panel, card, _) = Screen(canvas, "panel_Win", HudStyle.Dim, "TRIP COMPLETE!", HudStyle.Accent, "You made it to the end of the trail.", 2, escape: null);
         var (again, _) = Action(card, 0, "Play Again", "restart", HudStyle.PrimaryButton, game.RestartGame, "A new trip from the camp, every road blocked again.");
         Action(card, 1, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
         return (panel, again);
@@ -57,17 +58,18 @@ public static class RunPanels
     }
 
     /// <summary>A dimmed panel with a card of a title, a line under it and room for the buttons, and under the
-    /// card the keys that work it (<paramref name="escape"/>: what Escape does there, if anything).</summary>
-    private static (GameObject panel, GameObject card) Screen(GameObject canvas, string name, Color dim, string title, Color titleColor, string subtitle,
-        int buttons, string? escape)
+    /// card the keys that work it (<paramref name="escape"/>: what Escape does there, if anything). Returns the line
+    /// too, for a panel that says something different each time it opens.</summary>
+    private static (GameObject panel, GameObject card, Text subtitle) Screen(GameObject canvas, string name, Color dim, string title, Color titleColor,
+        string subtitle, int buttons, string? escape)
     {
         var panel = Overlay(canvas, name, dim);
         float height = FirstButtonTop + buttons * ButtonStep + 24f;
         var card = Card(panel, "Card", Centre, Centre, Vector2.Zero, new Vector2(CardWidth, height), HudStyle.PanelCard);
         KeysHint(panel, Centre, new Vector2(0f, height / 2f + 24f), CardWidth + 120f, escape);
         Label(card, "Title", title, 46f, titleColor, TopCentre, TopCentre, new Vector2(0f, 30f), new Vector2(CardWidth - 40f, 56f), bold: true);
-        Label(card, "Subtitle", subtitle, 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 88f), new Vector2(CardWidth - 60f, 48f));
-        return (panel, card);
+        var line = Label(card, "Subtitle", subtitle, 19f, HudStyle.TextSoft, TopCentre, TopCentre, new Vector2(0f, 88f), new Vector2(CardWidth - 60f, 48f));
+        return (panel, card, line);
     }
 
     /// <summary>A button on the left of its row and, beside it, what it does.</summary>
