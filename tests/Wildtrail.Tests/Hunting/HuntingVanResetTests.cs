@@ -8,7 +8,8 @@ using Wildtrail.Tests.Support;
 namespace Wildtrail.Tests.Hunting;
 
 /// <summary>On the hunting ground a reset stands the van up where it is when there is room, and otherwise on the
-/// nearest free spot towards the track, never inside a tree.</summary>
+/// nearest free spot towards the track, never inside a tree; asked for again where it left the van, it takes the
+/// van further on.</summary>
 public sealed class HuntingVanResetTests : IDisposable
 {
     private readonly HuntingLevelHost level = new("hunting-reset");
@@ -39,6 +40,28 @@ public sealed class HuntingVanResetTests : IDisposable
         float moved = Vector2.Distance(lying, at);
         if (amongTrees) Assert.InRange(moved, 1f, HuntingLevelLayout.DistanceToTrack(lying) + 1f);
         else Assert.True(moved < 0.5f, $"moved {moved:F1} m from a free spot");
+    }
+
+    [Fact]
+    public void A_van_reset_again_where_the_last_reset_left_it_goes_on_towards_the_track()
+    {
+        var start = OpenSpotFarFromTheTrack();
+        Van.Transform.Position = new Vector3(start.X, Ground(start) + 0.7f, start.Y);
+        level.Host.Seconds(1f);
+
+        var distances = new List<float>();
+        for (int reset = 0; reset < 3; reset++)
+        {
+            Van.ResetOnWheels();
+            level.Host.Seconds(1f);
+            distances.Add(HuntingLevelLayout.DistanceToTrack(new Vector2(Van.Transform.Position.X, Van.Transform.Position.Z)));
+            Assert.True(VanClearance.IsClear(World, Van.GameObject, Van.Transform.Position, Van.Transform.Forward), $"reset {reset} set it down on something");
+        }
+
+        // the first stands it up where it is; each repeat takes it further on
+        Assert.InRange(HuntingLevelLayout.DistanceToTrack(start) - distances[0], -0.5f, 0.5f);
+        Assert.True(distances[1] < distances[0] - 2f, $"the second reset left the van {distances[1]:F1} m from the track, the first {distances[0]:F1} m");
+        Assert.True(distances[2] < distances[1] - 2f, $"the third reset left the van {distances[2]:F1} m from the track, the second {distances[1]:F1} m");
     }
 
     /// <summary>A tree of the woods well away from the track, where a van stood upright would stand in its trunk.</summary>
