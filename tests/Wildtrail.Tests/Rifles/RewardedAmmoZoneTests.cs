@@ -86,6 +86,37 @@ public class RewardedAmmoZoneTests
         Assert.Equal(2, kit.Count("Reward AppLovin Show Call"));
     }
 
+    /// <summary>Rounds left in the magazine and the reserve; whether the card then points an empty rifle to the pad.</summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 3, false)]
+    public void An_empty_rifle_away_from_the_zone_is_pointed_to_it(int magazine, int reserve, bool pointed)
+    {
+        using var kit = HuntingKit();
+        var zone = Zone(kit);
+        var rifle = ActiveRifle(kit);
+        Leave(kit, zone);
+        Assert.False(Card(zone).ActiveSelf);
+
+        (rifle.currentAmmo, rifle.reserveAmmo) = (magazine, reserve);
+        kit.Host.Frames(2);
+        Assert.Equal(pointed, Card(zone).ActiveSelf);
+        if (!pointed) return;
+        Assert.Equal(RewardZoneCard.EmptyRifleText, Message(zone));
+        Assert.False(zone.fillImage!.GameObject.ActiveInHierarchy, "the zone's bar shows away from the zone");
+
+        // in the zone the card is the zone's again, bar and all; once it has paid, nothing points to it
+        Enter(kit, zone);
+        Assert.Equal(RewardZoneCard.HoldText, Message(zone));
+        Assert.True(zone.fillImage.GameObject.ActiveInHierarchy);
+        zone.OnAdRewardGranted();
+        Leave(kit, zone);
+        rifle.reserveAmmo = 0;
+        kit.Host.Frames(2);
+        Assert.False(Card(zone).ActiveSelf);
+    }
+
     [Fact]
     public void The_bar_stands_still_while_the_game_is_paused()
     {

@@ -7,15 +7,16 @@ using static Wildtrail.Game.Scenes.ModelParts;
 namespace Wildtrail.Game.Scenes;
 
 /// <summary>The rewarded ammunition zone at the camp's supply point: a glowing pad beside the supply table, seen
-/// from the camp by its short beam, and the HUD card with the zone's bar, low in the middle above the health line.
-/// Everything of it goes when its reward has been paid.</summary>
+/// from the camp by its short beam, and the HUD card with the zone's bar, low in the middle above the health line,
+/// which also points to the pad while the carried rifle is empty. Everything of it goes when its reward has been
+/// paid.</summary>
 public static class HuntingAmmoZone
 {
     private const float Radius = 1.8f;
     private static readonly Color Gold = new(1f, 0.78f, 0.25f);
     private static readonly Vector2 CardSize = new(400f, 88f);
 
-    public static TimedRewardAdTrigger Build(LevelContext level, int triggerLayer)
+    public static TimedRewardAdTrigger Build(LevelContext level, int triggerLayer, AmmoUI ammo)
     {
         var world = level.World;
         var zone = world.CreateObject("TimedRewardAdTrigger");
@@ -32,6 +33,7 @@ public static class HuntingAmmoZone
         trigger.holdDuration = 3f;
         var hint = zone.AddComponent<RewardZoneCard>();
         hint.zone = trigger;
+        hint.ammo = ammo;
         if (level.OnFootRoot is { } root) BuildCard(root, trigger, hint);
         return trigger;
     }
@@ -56,6 +58,7 @@ public static class HuntingAmmoZone
 
         trigger.fillImage = fill;
         hint.card = card;
+        hint.bar = bar.GameObject;
         hint.message = message;
     }
 }

@@ -46,7 +46,7 @@ public static class HuntingContent
         HuntingOfferPanel.Build(level);
 
         BuildRifles(level, managers, hud);
-        HuntingAmmoZone.Build(level, TriggerLayer);
+        HuntingAmmoZone.Build(level, TriggerLayer, hud.Ammo);
         BuildMinimapCamera(level, hud.Minimap);
         var interaction = AddInteraction(level);
         if (level.OnFootRoot is not null) UseHintHud.Build(level.OnFootRoot, interaction, level.Van?.GetComponent<VehicleEnterExit>());
