@@ -12,8 +12,8 @@ public sealed class RunPanelCaptionTests
 {
     public static TheoryData<int, bool, string> Cases => new()
     {
-        { SceneIndices.StoryLevel, true, RetryCaption.ToCheckpoint },
-        { SceneIndices.StoryLevel, false, RetryCaption.ToStart },
+        { SceneIndices.StoryLevel, true, GameOverCaptions.ToCheckpoint },
+        { SceneIndices.StoryLevel, false, GameOverCaptions.ToStart },
         { SceneIndices.HuntingLevel, true, RunCaptions.Hunting.Retry! },
         { SceneIndices.HuntingLevel, false, RunCaptions.Hunting.Retry! },
     };
@@ -45,10 +45,10 @@ public sealed class RunPanelCaptionTests
 
     public static TheoryData<int, bool, string> Causes => new()
     {
-        { SceneIndices.StoryLevel, true, GameOverCause.Exhausted },
-        { SceneIndices.StoryLevel, false, GameOverCause.Attacked },
-        { SceneIndices.HuntingLevel, true, GameOverCause.Exhausted },
-        { SceneIndices.HuntingLevel, false, GameOverCause.Attacked },
+        { SceneIndices.StoryLevel, true, GameOverCaptions.Exhausted },
+        { SceneIndices.StoryLevel, false, GameOverCaptions.Attacked },
+        { SceneIndices.HuntingLevel, true, GameOverCaptions.Exhausted },
+        { SceneIndices.HuntingLevel, false, GameOverCaptions.Attacked },
     };
 
     [Theory]

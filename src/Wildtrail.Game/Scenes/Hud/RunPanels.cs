@@ -28,13 +28,14 @@ public static class RunPanels
 
     public static (GameObject panel, Button retry) Over(GameObject canvas, GameManager game, RunCaptions captions)
     {
-        var (panel, card, cause) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, GameOverCause.Attacked, 3, escape: null);
+        var (panel, card, cause) = Screen(canvas, "panel_Over", HudStyle.DimRed, "GAME OVER", HudStyle.Danger, GameOverCaptions.Attacked, 3, escape: null);
         panel.AddComponent<ShowMediumBanner>();
-        panel.AddComponent<GameOverCause>().caption = cause;
-        var (retry, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, captions.Retry ?? RetryCaption.ToCheckpoint);
+        var (retry, retryText) = Action(card, 0, "Retry", "play", HudStyle.PrimaryButton, game.RetryGame, captions.Retry ?? GameOverCaptions.ToCheckpoint);
         Action(card, 1, "Restart", "restart", HudStyle.SecondaryButton, game.RestartGame, captions.Restart);
         Action(card, 2, "Home", "home", HudStyle.SecondaryButton, game.QuitGame, HomeText);
-        if (captions.Retry is null) panel.AddComponent<RetryCaption>().caption = retryText;
+        var said = panel.AddComponent<GameOverCaptions>();
+        said.cause = cause;
+        if (captions.Retry is null) said.retry = retryText;
         return (panel, retry);
     }
 
