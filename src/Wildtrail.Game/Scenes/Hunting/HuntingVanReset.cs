@@ -8,7 +8,7 @@ namespace Wildtrail.Game.Scenes;
 /// <summary>Where the hunting ground sets a stuck or overturned van back on its wheels: where it is when there is
 /// room for it there, else at the first spot with room on the way to the nearest point of the track, which the
 /// woods keep clear of; facing the way it was going. A van reset again from where the last reset left it (wedged
-/// on a slope, it slid back into the same trees) is taken one step further towards the track each time.</summary>
+/// on a slope, it slid back into the same trees) is taken on towards the track, a step more with each repeat.</summary>
 public static class HuntingVanReset
 {
     private const float Step = 3f;
