@@ -43,6 +43,23 @@ public sealed class HuntingVanResetTests : IDisposable
     }
 
     [Fact]
+    public void A_van_in_the_lake_is_set_down_where_the_water_is_shallow()
+    {
+        var lake = HuntingLevelLayout.Lake;
+        Van.Transform.Position = new Vector3(lake.X, Ground(lake) + 1f, lake.Y);
+        Van.Transform.Rotation = MathUtil.FromEuler(0f, 0f, 90f);
+        level.Host.Seconds(1f);
+
+        Van.ResetOnWheels();
+        level.Host.Seconds(2f);
+
+        var at = new Vector2(Van.Transform.Position.X, Van.Transform.Position.Z);
+        float depth = HuntingLevelLayout.WaterLevel - Ground(at);
+        Assert.True(depth <= LakeShoreFence.MaxWadingDepth, $"set down at {at} in water {depth:0.00} m deep");
+        Assert.True(VanClearance.IsClear(World, Van.GameObject, Van.Transform.Position, Van.Transform.Forward), $"set down on something at {at}");
+    }
+
+    [Fact]
     public void A_van_reset_again_where_the_last_reset_left_it_goes_on_towards_the_track()
     {
         var start = OpenSpotFarFromTheTrack();

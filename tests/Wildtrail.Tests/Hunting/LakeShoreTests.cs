@@ -42,8 +42,15 @@ public sealed class LakeShoreTests : IDisposable
         Assert.True(deepest <= LakeShoreFence.MaxWadingDepth, $"walked into water {deepest:0.00} m deep");
     }
 
-    [Fact]
-    public void The_van_driven_into_the_lake_stops_in_the_shallows()
+    /// <summary>A bearing round the lake, and how fast the van is already going when it sets off 25 m out: at full
+    /// speed it went through the first, thin fence.</summary>
+    [Theory]
+    [InlineData(90, 0f)]
+    [InlineData(0, 27f)]
+    [InlineData(90, 27f)]
+    [InlineData(160, 27f)]
+    [InlineData(200, 27f)]
+    public void The_van_driven_into_the_lake_stops_in_the_shallows(int bearing, float speed)
     {
         var van = World.FindFirst<VehicleController>()!;
         var player = new StoryPlayer(level.Host);
@@ -52,13 +59,14 @@ public sealed class LakeShoreTests : IDisposable
         player.Press(InputNames.KeyEnterExit);
         Assert.True(GameManager.instance!.ISINCar);
 
-        var (start, inward) = Approach(90, 25f);
+        var (start, inward) = Approach(bearing, 25f);
         var body = van.GetComponent<Rigidbody>()!;
         body.IsKinematic = true;
         van.Transform.Position = new Vector3(start.X, player.Ground(new Vector3(start.X, 0f, start.Y)) + 0.6f, start.Y);
         van.Transform.Rotation = MathUtil.LookRotation(new Vector3(inward.X, 0f, inward.Y), Vector3.UnitY);
         level.Host.Frames(1);
         body.IsKinematic = false;
+        body.Velocity = new Vector3(inward.X, 0f, inward.Y) * speed;
 
         Feed.SetAxis(InputNames.Throttle, 1f);
         float deepest = DeepestOver(10f, () => van.Transform.Position, player);

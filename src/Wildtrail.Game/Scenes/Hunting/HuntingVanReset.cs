@@ -7,7 +7,7 @@ namespace Wildtrail.Game.Scenes;
 
 /// <summary>Where the hunting ground sets a stuck or overturned van back on its wheels: where it is when there is
 /// room for it there, else at the first spot with room on the way to the nearest point of the track, which the
-/// woods keep clear of; facing the way it was going. A van reset again from where the last reset left it (wedged
+/// woods keep clear of, and never in water deeper than a person can wade; facing the way it was going. A van reset again from where the last reset left it (wedged
 /// on a slope, it slid back into the same trees) is taken on towards the track, a step more with each repeat.</summary>
 public static class HuntingVanReset
 {
@@ -40,6 +40,7 @@ public static class HuntingVanReset
         for (int i = stepsOn; i < steps; i++)
         {
             var spot = Vector2.Lerp(from, track, i / (float)steps);
+            if (HuntingGroundShape.Height(spot.X, spot.Y) < WaterLevel - LakeShoreFence.MaxWadingDepth) continue;
             var centre = VanClearance.SetDownAt(level, spot);
             if (VanClearance.IsClear(level.World, van, centre, forward)) return (centre, rotation);
         }

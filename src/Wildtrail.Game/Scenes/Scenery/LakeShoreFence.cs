@@ -12,7 +12,9 @@ public static class LakeShoreFence
     public const float MaxWadingDepth = 0.8f;
     private const int Sections = 96;
     private const float Thickness = 0.6f;
-    private const float Height = 4f;
+    /// <summary>Unseen, so it can stand well above the shore: a van at full speed leaves a steep bank in the air
+    /// and flew over a fence 3 m high.</summary>
+    private const float Height = 12f;
 
     /// <summary>Where the water first gets deeper than <see cref="MaxWadingDepth"/>, going in from the shore,
     /// at evenly spaced bearings round the lake.</summary>
