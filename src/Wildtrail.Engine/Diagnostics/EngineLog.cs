@@ -52,15 +52,12 @@ public sealed class EngineLog : IDisposable
         {
             lines.Add(new LogLine(level, text));
             if (lines.Count > 20000) lines.RemoveRange(0, 5000);
-            string tagged = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + OneLine(text);
+            string tagged = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + text.ReplaceLineEndings("\\n");
             if (toConsole && level >= ConsoleLevel) Console.Error.WriteLine(tagged);
             try { file?.WriteLine($"{DateTime.UtcNow:O} {tagged}"); }
             catch (IOException) { }
         }
     }
-
-    private static string OneLine(string text) =>
-        text.AsSpan().IndexOfAny('\r', '\n') < 0 ? text : text.Replace("\r\n", "\\n").Replace('\r', '\n').Replace("\n", "\\n");
 
     public void Dispose()
     {

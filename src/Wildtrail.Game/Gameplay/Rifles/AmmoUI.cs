@@ -11,12 +11,21 @@ public sealed class AmmoUI : Component
 
     private (int magazine, int reserve)? shown;
 
+    /// <summary>The first listed rifle that is switched on: the one the player carries.</summary>
+    public SniperGun? ActiveGun
+    {
+        get
+        {
+            foreach (var gun in allGuns)
+                if (gun.IsAlive() && gun.GameObject.ActiveInHierarchy) return gun;
+            return null;
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (ammoText is null) return;
-        SniperGun? active = null;
-        foreach (var gun in allGuns)
-            if (gun.IsAlive() && gun.GameObject.ActiveInHierarchy) { active = gun; break; }
+        var active = ActiveGun;
         if (active is null || active.data is null)
         {
             shown = null;

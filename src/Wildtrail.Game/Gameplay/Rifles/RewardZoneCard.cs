@@ -29,13 +29,7 @@ public sealed class RewardZoneCard : Component
         if (message is not null) message.Value = !inside ? EmptyRifleText : zone!.AdStarted ? RetryText : HoldText;
     }
 
-    private bool CarriedRifleIsEmpty()
-    {
-        if (ammo is null) return false;
-        foreach (var gun in ammo.allGuns)
-            if (gun.IsAlive() && gun.GameObject.ActiveInHierarchy) return gun is { currentAmmo: <= 0, reserveAmmo: <= 0, isReloading: false };
-        return false;
-    }
+    private bool CarriedRifleIsEmpty() => ammo?.ActiveGun is { currentAmmo: <= 0, reserveAmmo: <= 0, isReloading: false };
 
     protected override void OnDisabled()
     {
