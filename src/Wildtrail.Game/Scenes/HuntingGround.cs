@@ -41,6 +41,7 @@ public static class HuntingGround
         CampModels.LogSeat(camp, palette, level.OnGround(CampFire.X + 2.8f, CampFire.Y - 0.4f), 80f, 2f);
         CampModels.LogPile(camp, palette, level.OnGround(Tent.X - 4f, Tent.Y - 5f), 30f);
         CampModels.Lantern(camp, palette, level.OnGround(Tent.X + 3f, Tent.Y + 1.5f), tentYaw + 180f);
-        CampModels.SupplyTable(camp, palette, level.OnGround(AmmoSupply.X - 1.3f, AmmoSupply.Y), 90f);
+        // beside the pad, not on it: a player standing anywhere on the pad keeps a clear view
+        CampModels.SupplyTable(camp, palette, level.OnGround(AmmoSupply.X - HuntingAmmoZone.Radius - 0.9f, AmmoSupply.Y), 90f);
     }
 }

@@ -118,6 +118,24 @@ public class RewardedAmmoZoneTests
     }
 
     [Fact]
+    public void The_pad_is_clear_of_the_supply_table_and_its_beam_goes_out_while_the_player_stands_on_it()
+    {
+        using var kit = HuntingKit();
+        var zone = Zone(kit);
+        var beam = zone.GetComponent<ZoneBeam>()!.beam!;
+        var player = kit.World.FindWithTag(Tags.Player)!;
+        var solids = kit.World.Physics.OverlapSphere(zone.Transform.Position + new Vector3(0f, 1f, 0f), HuntingAmmoZone.Radius, Layers.All, QueryTriggers.Ignore)
+            .Where(c => c is not TerrainCollider && c.GameObject != player)
+            .Select(c => c.Name);
+        Assert.Empty(solids);
+
+        Enter(kit, zone);
+        Assert.False(beam.ActiveSelf);
+        Leave(kit, zone);
+        Assert.True(beam.ActiveSelf);
+    }
+
+    [Fact]
     public void The_bar_stands_still_while_the_game_is_paused()
     {
         using var kit = HuntingKit();

@@ -12,7 +12,7 @@ namespace Wildtrail.Game.Scenes;
 /// paid.</summary>
 public static class HuntingAmmoZone
 {
-    private const float Radius = 1.8f;
+    public const float Radius = 1.8f;
     private static readonly Color Gold = new(1f, 0.78f, 0.25f);
     private static readonly Vector2 CardSize = new(400f, 88f);
 
@@ -27,10 +27,13 @@ public static class HuntingAmmoZone
         sphere.Radius = Radius;
         var glow = new Material(Gold.WithAlpha(0.5f)) { Emission = Gold.Scale(0.55f) };
         Shape(zone, "Pad", Primitive.Cylinder, glow, new Vector3(0f, 0.04f, 0f), new Vector3(Radius * 2f, 0.08f, Radius * 2f));
-        Shape(zone, "Beam", Primitive.Cylinder, glow, new Vector3(0f, 1.6f, 0f), new Vector3(0.22f, 3.2f, 0.22f));
+        var beam = Shape(zone, "Beam", Primitive.Cylinder, glow, new Vector3(0f, 1.6f, 0f), new Vector3(0.22f, 3.2f, 0.22f));
 
         var trigger = zone.AddComponent<TimedRewardAdTrigger>();
         trigger.holdDuration = 3f;
+        var beamSwitch = zone.AddComponent<ZoneBeam>();
+        beamSwitch.zone = trigger;
+        beamSwitch.beam = beam;
         var hint = zone.AddComponent<RewardZoneCard>();
         hint.zone = trigger;
         hint.ammo = ammo;
