@@ -50,10 +50,15 @@ public sealed class StoryTowTests : IDisposable
 
         // Behind the bumper, looking at the hook.
         var hookAt = hook.Transform.Position;
+        var hint = World.FindFirst<UseHint>()!;
         StandAndLook(player, hookAt + new Vector3(ahead.X, 0f, ahead.Y) * 1.4f, hookAt);
+        Assert.Equal("Take the tow line", hint.Action);
         Use(feed, InputNames.KeyUse);
         Assert.True(cable.isActive && line.Enabled);
         Assert.False(cable.connectedToTree);
+        // with the line in hand the hook offers nothing more
+        Host.Frames(1);
+        Assert.Null(hint.Action);
         // the player sees the line in hand looking at the hook, and turned away from the van toward the tree
         var camera = player.GetComponentInChildren<Camera>()!;
         AssertInView(camera, line.GetPosition(1));
@@ -64,6 +69,7 @@ public sealed class StoryTowTests : IDisposable
         // At the trunk, looking at it.
         var treeAt = tree.Transform.Position;
         StandAndLook(player, treeAt - new Vector3(ahead.X, 0f, ahead.Y) * 1.8f, treeAt);
+        Assert.Equal("Tie the tow line to the tree", hint.Action);
         Use(feed, InputNames.KeyUse);
         Assert.True(World.Log.Contains("InteractTree"));
         Assert.True(cable.connectedToTree);

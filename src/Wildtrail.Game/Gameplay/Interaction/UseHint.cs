@@ -54,7 +54,8 @@ public sealed class UseHint : Component
             RockInteractable => Singleton.Live(MinigameManager.instance)?.tapMiniGame is { } game && game.IsAlive() && game.IsActive()
                 ? "Give up freeing the rock"
                 : "Free the rock",
-            TowHookInteract { towCable.connectedToTree: true } => null,
+            // out to the player or tied to the tree, the line has nothing more to give at the hook
+            TowHookInteract { towCable.isActive: true } => null,
             TowHookInteract => "Take the tow line",
             TreeIntractable { towCable.isActive: true, towCable.connectedToTree: false } => "Tie the tow line to the tree",
             TreeIntractable => null,
