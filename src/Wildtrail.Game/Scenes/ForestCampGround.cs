@@ -35,8 +35,9 @@ public static class ForestCampGround
         CampModels.Lantern(camp, palette, level.OnGround(beside.X, beside.Z), tentYaw + 180f);
 
         CampModels.FireRing(camp, palette, level.OnGround(CampFire.X, CampFire.Y));
-        CampModels.LogSeat(camp, palette, At(level, CampFire, new Vector2(-0.4f, 2.7f)), 8f, 2.2f);
-        CampModels.LogSeat(camp, palette, At(level, CampFire, new Vector2(-2.8f, -0.6f)), 75f, 2f);
+        // close enough that a player stopped by a seat can still reach the fire to cook
+        CampModels.LogSeat(camp, palette, At(level, CampFire, new Vector2(-0.3f, 2.2f)), 8f, 2.2f);
+        CampModels.LogSeat(camp, palette, At(level, CampFire, new Vector2(-2.2f, -0.45f)), 75f, 2f);
         ForestModels.Stump(camp, palette, At(level, CampFire, new Vector2(2.3f, 1.4f), -0.05f), 0.55f, 20f);
 
         CampModels.LogPile(camp, palette, At(level, LogPile, new Vector2(-1.2f, -0.9f)), 15f);

@@ -37,8 +37,9 @@ public static class HuntingGround
         float tentYaw = MathF.Atan2(toFire.X, toFire.Y) * MathUtil.Rad2Deg;
         CampModels.Tent(camp, palette, level.OnGround(Tent.X, Tent.Y), tentYaw);
         CampModels.FireRing(camp, palette, level.OnGround(CampFire.X, CampFire.Y));
-        CampModels.LogSeat(camp, palette, level.OnGround(CampFire.X - 0.4f, CampFire.Y + 2.7f), 8f, 2.2f);
-        CampModels.LogSeat(camp, palette, level.OnGround(CampFire.X + 2.8f, CampFire.Y - 0.4f), 80f, 2f);
+        // close enough that a player stopped by a seat can still reach the fire to cook
+        CampModels.LogSeat(camp, palette, level.OnGround(CampFire.X - 0.3f, CampFire.Y + 2.2f), 8f, 2.2f);
+        CampModels.LogSeat(camp, palette, level.OnGround(CampFire.X + 2.2f, CampFire.Y - 0.3f), 80f, 2f);
         CampModels.LogPile(camp, palette, level.OnGround(Tent.X - 4f, Tent.Y - 5f), 30f);
         CampModels.Lantern(camp, palette, level.OnGround(Tent.X + 3f, Tent.Y + 1.5f), tentYaw + 180f);
         // beside the pad, not on it: a player standing anywhere on the pad keeps a clear view
