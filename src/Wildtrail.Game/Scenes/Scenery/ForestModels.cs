@@ -30,8 +30,8 @@ public static class ForestModels
             float bottom = height * (0.16f + tier * 0.24f);
             Shape(tree, "Crown" + tier, Primitive.Cone, needles, new Vector3(0f, bottom + h / 2f, 0f), new Vector3(r * 2f, h, r * 2f));
         }
-        // the bulk of the lowest, widest tier
-        AddFoliage(tree, height * 0.32f, height * 0.12f, height * 0.32f);
+        // the lowest, widest tier, out to most of its skirt at the heights a chase camera rides at
+        AddFoliage(tree, height * 0.28f, height * 0.18f, height * 0.44f);
         AddTrunkCollider(tree, trunkRadius, trunkHeight);
         return tree;
     }

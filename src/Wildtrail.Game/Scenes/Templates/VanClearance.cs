@@ -12,7 +12,8 @@ public static class VanClearance
     // set down a little above its ride height, so it drops onto its wheels
     private const float DropHeight = 0.3f;
 
-    private static readonly int SolidLayers = ~((1 << Layers.IgnoreRaycast) | (1 << Layers.Ground) | (1 << Layers.Vehicle));
+    // tree crowns are only there for cameras: the van drives through them
+    private static readonly int SolidLayers = ~((1 << Layers.IgnoreRaycast) | (1 << Layers.Ground) | (1 << Layers.Vehicle) | (1 << Layers.Foliage));
 
     /// <summary>The van's centre when it is set down on the ground at <paramref name="spot"/>.</summary>
     public static Vector3 SetDownAt(LevelContext level, Vector2 spot) => level.OnGround(spot.X, spot.Y, CamperVanBuilder.RideHeight + DropHeight);
