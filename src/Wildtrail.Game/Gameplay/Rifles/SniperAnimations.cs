@@ -22,7 +22,7 @@ public static class SniperAnimations
         var shoot = controller.AddState("shoot", Recoil());
         var reload = controller.AddState("reload", Reload());
         var sprint = controller.AddState("sprint", Held("rifle_sprint", new Vector3(0.05f, -0.12f, -0.06f), new Vector3(10f, 45f, 20f)));
-        var lowered = controller.AddState("lowered", Held("rifle_lowered", new Vector3(0.02f, -0.08f, -0.03f), new Vector3(22f, 0f, -8f)));
+        var lowered = controller.AddState("lowered", Held("rifle_lowered", new Vector3(0.02f, -0.11f, -0.02f), new Vector3(10f, 18f, -10f)));
 
         controller.AddAnyStateTransition(reload).WhenTrue("isReloading").NotToSelf().Blend(0.15f);
         controller.AddAnyStateTransition(sprint).WhenTrue("isSprinting").NotToSelf().Blend(0.2f);
