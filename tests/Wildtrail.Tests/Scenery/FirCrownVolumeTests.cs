@@ -9,9 +9,6 @@ namespace Wildtrail.Tests.Scenery;
 /// the lowest tier of branches at the heights the camera rides at, or the camera ends up inside the needles.</summary>
 public sealed class FirCrownVolumeTests
 {
-    // the lowest tier as the fir is drawn: a cone from 0.16 to 0.62 of the tree's height, 0.2 of it in radius at its foot
-    private const float TierFoot = 0.16f, TierHeight = 0.46f, TierRadius = 0.2f;
-
     [Theory]
     [InlineData(6f)]
     [InlineData(12f)]
@@ -22,12 +19,15 @@ public sealed class FirCrownVolumeTests
         try
         {
             using var world = new World(new EngineSettings { DataDir = dir, LogToConsole = false });
-            ForestModels.Conifer(world.CreateObject("Forest"), new SceneryPalette(), Vector3.Zero, height, 0f, 0);
+            var fir = ForestModels.Conifer(world.CreateObject("Forest"), new SceneryPalette(), Vector3.Zero, height, 0f, 0);
+            // the lowest tier as it is drawn: a cone, widest at its foot
+            var tier = fir.Transform.Find("Crown0")!;
+            float foot = tier.LocalPosition.Y - tier.LocalScale.Y / 2f, tierHeight = tier.LocalScale.Y, tierRadius = tier.LocalScale.X / 2f;
             var missed = new List<string>();
             foreach (float share in new[] { 0.2f, 0.25f, 0.3f })
             {
                 float y = share * height;
-                float branches = TierRadius * height * (1f - (y - TierFoot * height) / (TierHeight * height));
+                float branches = tierRadius * (1f - (y - foot) / tierHeight);
                 for (int bearing = 0; bearing < 360; bearing += 45)
                 {
                     float a = bearing * MathUtil.Deg2Rad;

@@ -7,8 +7,9 @@ namespace Wildtrail.Game.Scenes;
 
 /// <summary>Where the hunting ground sets a stuck or overturned van back on its wheels: where it is when there is
 /// room for it there, else at the first spot with room on the way to the nearest point of the track, which the
-/// woods keep clear of, and never in water deeper than a person can wade; facing the way it was going. A van reset again from where the last reset left it (wedged
-/// on a slope, it slid back into the same trees) is taken on towards the track, a step more with each repeat.</summary>
+/// woods keep clear of, and never in water deeper than a person can wade; facing the way it was going. A van reset
+/// again from where the last reset left it (wedged on a slope, it slid back into the same trees) is taken on towards
+/// the track, a step more with each repeat.</summary>
 public static class HuntingVanReset
 {
     private const float Step = 3f;
@@ -22,9 +23,9 @@ public static class HuntingVanReset
         var repeats = new Repeats();
         van.ResetPlacement = (at, facing) =>
         {
-            var placed = Placement(level, van.GameObject, at, facing, repeats.Count(new Vector2(at.X, at.Z)));
-            repeats.SetDownAt(new Vector2(placed.Item1.X, placed.Item1.Z));
-            return placed;
+            var (centre, rotation) = Placement(level, van.GameObject, at, facing, repeats.Count(new Vector2(at.X, at.Z)));
+            repeats.SetDownAt(new Vector2(centre.X, centre.Z));
+            return (centre, rotation);
         };
     }
 
