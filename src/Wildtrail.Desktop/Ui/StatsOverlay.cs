@@ -7,7 +7,7 @@ namespace Wildtrail.Desktop.Ui;
 /// <summary>The frame-rate readout toggled with F3: frames per second, frame time, draw calls and triangles,
 /// averaged over half a second so the numbers can be read; the text is rebuilt only when a new average is in.
 /// It sits on the left under the HUD's status and coin cards, where no HUD piece is, and grows and shrinks with
-/// the HUD.</summary>
+/// the HUD. Two short lines keep it narrow enough to stay clear of the cards that panels show in the middle.</summary>
 public sealed class StatsOverlay
 {
     private const double Window = 0.5;
@@ -22,7 +22,8 @@ public sealed class StatsOverlay
     private int frames;
     private long drawCalls;
     private long triangles;
-    private string text = "measuring…";
+    private string rate = "measuring…";
+    private string load = "";
 
     public bool Visible { get; private set; }
 
@@ -36,8 +37,10 @@ public sealed class StatsOverlay
         triangles += draw.Triangles;
         if (seconds < Window) return;
         if (Visible)
-            text = $"{frames / seconds:0} fps  {seconds * 1000.0 / frames:0.0} ms  " +
-                   $"{drawCalls / frames} draw calls  {triangles / frames / 1000.0:0.0}k triangles";
+        {
+            rate = $"{frames / seconds:0} fps  {seconds * 1000.0 / frames:0.0} ms";
+            load = $"{drawCalls / frames} draw calls  {triangles / frames / 1000.0:0.0}k triangles";
+        }
         seconds = 0;
         frames = 0;
         drawCalls = 0;
@@ -49,9 +52,13 @@ public sealed class StatsOverlay
         if (!Visible) return;
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         float fontSize = MathF.Max(SmallestFont, FontSize * Scale(screen));
-        var box = Box(Raylib.MeasureTextEx(font, text, fontSize, 0f), screen);
+        float lineHeight = fontSize * TextLayout.LineSpacing;
+        float width = MathF.Max(Raylib.MeasureTextEx(font, rate, fontSize, 0f).X, Raylib.MeasureTextEx(font, load, fontSize, 0f).X);
+        var box = Box(new Vector2(width, 2f * lineHeight), screen);
         Raylib.DrawRectangleRec(box, new Color(0, 0, 0, 170));
-        Raylib.DrawTextEx(font, text, new Vector2(box.X + Padding, box.Y + Padding / 2f), fontSize, 0f, new Color(255, 255, 255, 255));
+        var white = new Color(255, 255, 255, 255);
+        Raylib.DrawTextEx(font, rate, new Vector2(box.X + Padding, box.Y + Padding / 2f), fontSize, 0f, white);
+        Raylib.DrawTextEx(font, load, new Vector2(box.X + Padding, box.Y + Padding / 2f + lineHeight), fontSize, 0f, white);
     }
 
     /// <summary>How much the HUD is scaled on this screen: the whole reference layout fits.</summary>

@@ -58,6 +58,32 @@ public sealed class HudLayoutTests
                 Assert.False(Overlap(pieces[i].rect, pieces[j].rect), $"{pieces[i].name} {pieces[i].rect} overlaps {pieces[j].name} {pieces[j].rect}");
     }
 
+    /// <summary>The F3 readout stays clear of the card of every panel a level shows in the middle of the screen
+    /// (pause, game over, the trip's end, a task done, the mission offer, the tapping game): on one line it ran
+    /// into the mission offer's title.</summary>
+    [Theory]
+    [InlineData(SceneIndices.StoryLevel, 1280, 720)]
+    [InlineData(SceneIndices.HuntingLevel, 1280, 720)]
+    [InlineData(SceneIndices.HuntingLevel, 1920, 1080)]
+    [InlineData(SceneIndices.HuntingLevel, 1024, 768)]
+    public void The_frame_rate_readout_lies_clear_of_every_panel(int level, int width, int height)
+    {
+        using var host = new LevelHost(level);
+        var world = host.World;
+        var cards = world.FindAll<UIRect>(includeInactive: true)
+            .Where(r => r.Name is "Card" or "panel_TaskWin" or "panel_TapGame").Select(r => r.GameObject).ToList();
+        Assert.True(cards.Count >= 4, $"only {cards.Count} panel cards were found");
+        world.Pointer.ScreenSize = new Vector2(width, height);
+        var readout = StatsReadout(width, height);
+        foreach (var card in cards)
+        {
+            for (var t = card.Transform; t is not null; t = t.Parent) t.GameObject.SetActive(true);
+            world.Ui.Layout();
+            var (name, rect) = Piece(card);
+            Assert.False(Overlap(readout.rect, rect), $"the readout {readout.rect} overlaps {card.Transform.Parent?.GameObject.Name}/{name} {rect}");
+        }
+    }
+
     /// <summary>Turning round on the spot, the hunting master's marker lies on no piece of the HUD but the
     /// crosshair, whether it stands on the master or is pushed to the screen's edge. At the edge it used to hide
     /// under the reload button or the health card; standing on the master, under the minimap.</summary>
@@ -143,11 +169,12 @@ public sealed class HudLayoutTests
         return ("banner " + anchor, new ScreenRect(r.X, r.Y, r.Width, r.Height));
     }
 
-    /// <summary>Where the window puts the F3 readout, for a line of its usual length at the size it is drawn.</summary>
+    /// <summary>Where the window puts the F3 readout, for its two lines at their usual length ("143 draw calls
+    /// 22.3k triangles" the longer) at the size they are drawn.</summary>
     private static (string name, ScreenRect rect) StatsReadout(int width, int height)
     {
         var screen = new Vector2(width, height);
-        var r = StatsOverlay.Box(new Vector2(410f, 21f) * StatsOverlay.Scale(screen), screen);
+        var r = StatsOverlay.Box(new Vector2(280f, 2f * 21.2f) * StatsOverlay.Scale(screen), screen);
         return ("F3 readout", new ScreenRect(r.X, r.Y, r.Width, r.Height));
     }
 
