@@ -278,6 +278,44 @@ public sealed class MissionChainTests
         Assert.Equal(3, w.World.Log.Count("Mission Completed!"));
     }
 
+    /// <summary>A restart deletes the positions but keeps the index and the marks, so the level starts at index 0
+    /// with the cleared blocks gone. The next block cleared used to be marked as mission 0 again, and came back
+    /// at the following load with the index one short.</summary>
+    [Fact]
+    public void After_a_restart_the_next_block_cleared_is_marked_as_itself_and_stays_cleared()
+    {
+        var dir = StoryWorld.NewDataDir();
+        try
+        {
+            Seed(dir, store =>
+            {
+                store.SetInt("MissionIndex", 2);
+                store.SetInt("MissionCompleted_0", 1);
+                store.SetInt("MissionCompleted_1", 1);
+            });
+            var rig = new ChainRig();
+            using (var w = new StoryWorld(rig.Build, dir))
+            {
+                w.Seconds(1f);
+                Assert.True(w.World.Log.Contains("No saved game found."));
+                Assert.Equal(0, rig.Story.Missions.currentMissionIndex);
+
+                rig.Story.Missions.CompleteMission();
+
+                Assert.Equal(1, w.World.Store.GetInt("MissionCompleted_2"));
+                Assert.Equal(3, w.World.Store.GetInt("MissionIndex"));
+                Assert.Equal(3, rig.Story.Missions.currentMissionIndex);
+            }
+
+            var next = new ChainRig();
+            using var again = new StoryWorld(next.Build, dir);
+            again.Seconds(1f);
+            Assert.True(again.World.Log.Contains("Loaded checkpoint at mission: 3"));
+            Assert.All(next.Blocks.SelectMany(b => b), b => Assert.False(b.IsAlive()));
+        }
+        finally { TempDir.Delete(dir); }
+    }
+
     [Fact]
     public void Without_a_save_system_or_game_manager_a_completion_still_marks_and_advances()
     {

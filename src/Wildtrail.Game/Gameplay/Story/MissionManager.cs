@@ -78,6 +78,7 @@ public sealed class MissionManager : Component
         World.Log.Info("Mission Completed!");
         if (taskCompletedPanel.IsAlive()) taskCompletedPanel.SetActive(true);
         Singleton.Live(GameManager.instance)?.DisableCanvas();
+        currentMissionIndex = FirstUnfinished(currentMissionIndex);
         MarkMissionCompleted(currentMissionIndex);
         currentMissionIndex += 1;
         var saveSystem = Singleton.Live(SaveSystem.instance);
@@ -103,6 +104,15 @@ public sealed class MissionManager : Component
         if (heldCompletions == 0) return;
         heldCompletions--;
         CompleteMission();
+    }
+
+    /// <summary>A restart starts the index at 0 again but keeps the marks, and the blocks they stand for are gone
+    /// from the road, so the block just cleared is the first one not marked yet. Marking the index as it stood
+    /// would mark a finished mission again and leave this one to come back at the next load.</summary>
+    private int FirstUnfinished(int missionIndex)
+    {
+        while (IsMissionCompleted(missionIndex)) missionIndex++;
+        return missionIndex;
     }
 
     public void MarkMissionCompleted(int missionIndex)
