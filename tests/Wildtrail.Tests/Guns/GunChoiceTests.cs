@@ -36,6 +36,9 @@ public sealed class GunChoiceTests
         var active = level.World.FindAll<SniperGun>().Select(g => g.data!.gunId).ToList();
         Assert.Equal(carried.Length == 0 ? [] : [carried], active);
         Assert.Equal(3, level.World.FindAll<SniperGun>(includeInactive: true).Count());
+        // a player left with no rifle finds why in the log
+        bool warned = level.World.Log.Warnings.Any(l => l.Text == $"Stored SelectedGunID '{stored}' names no rifle of this level; no rifle is carried");
+        Assert.Equal(carried.Length == 0, warned);
     }
 
     [Fact]

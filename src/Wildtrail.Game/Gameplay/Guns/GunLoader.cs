@@ -18,6 +18,8 @@ public sealed class GunLoader : Component
             return;
         }
         string chosen = World.Store.GetString(StoredKeys.SelectedGunID, first.gunId);
+        if (!allGuns.Any(g => g?.gunId == chosen))
+            World.Log.Warning($"Stored {StoredKeys.SelectedGunID} '{chosen}' names no rifle of this level; no rifle is carried");
         if (gunObjects.Length > allGuns.Length)
             World.Log.Warning("GunLoader lists more gun objects than guns; the extra objects stay off");
         for (int i = 0; i < gunObjects.Length; i++)
