@@ -8,7 +8,7 @@ public class FormatSettings
     public double FillRate { get; set; } = 0.9;
 
     /// <summary>Real milliseconds from a load request to its answer.</summary>
-    public int LoadLatencyMs { get; set; } = 800;
+    public double LoadLatencyMs { get; set; } = 800;
 
     /// <summary>Error code names an unfilled load answers with, one drawn at random.</summary>
     public List<string> FailureCodes { get; set; } = ["NoFill"];
@@ -22,7 +22,7 @@ public class FormatSettings
     internal void Normalise(SettingsCorrections fix, string name)
     {
         FillRate = fix.Clamp($"{name}.fillRate", FillRate, 0, 1, 0);
-        LoadLatencyMs = fix.Clamp($"{name}.loadLatencyMs", LoadLatencyMs, 0, 60_000);
+        LoadLatencyMs = fix.Clamp($"{name}.loadLatencyMs", LoadLatencyMs, 0, 60_000, 0);
         RevenuePerImpression = double.IsFinite(RevenuePerImpression) ? RevenuePerImpression : 0;
         CloseAfterSeconds = fix.Clamp($"{name}.closeAfterSeconds", CloseAfterSeconds, 0, 120, 5);
         FailureCodes = FailureCodes?.Where(c => !string.IsNullOrWhiteSpace(c)).ToList() ?? [];

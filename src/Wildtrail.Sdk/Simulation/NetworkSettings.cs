@@ -22,7 +22,7 @@ public sealed class NetworkSettings
 public sealed class MediationSettings
 {
     public string DisplayName { get; set; } = "Mediation network";
-    public int InitLatencyMs { get; set; } = 1200;
+    public double InitLatencyMs { get; set; } = 1200;
 
     /// <summary>The key this network issued to the game, which the game starts the SDK with.</summary>
     public string SdkKey { get; set; } = "wildtrail-mediation-key";
@@ -39,7 +39,7 @@ public sealed class MediationSettings
     internal void Normalise(SettingsCorrections fix)
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mediation network" : DisplayName;
-        InitLatencyMs = fix.Clamp("mediation.initLatencyMs", InitLatencyMs, 0, 60_000);
+        InitLatencyMs = fix.Clamp("mediation.initLatencyMs", InitLatencyMs, 0, 60_000, 0);
         SdkKey ??= "";
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
         if (AdSources.Count == 0) AdSources.Add(DisplayName);
@@ -55,7 +55,7 @@ public sealed class MediationSettings
 public sealed class MobileAdsSettings
 {
     public string DisplayName { get; set; } = "Mobile-ads network";
-    public int InitLatencyMs { get; set; } = 900;
+    public double InitLatencyMs { get; set; } = 900;
 
     /// <summary>Whether the SDK's own core adapter reports ready; without it the network never starts.</summary>
     public bool CoreAdapterReady { get; set; } = true;
@@ -74,7 +74,7 @@ public sealed class MobileAdsSettings
     internal void Normalise(SettingsCorrections fix)
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mobile-ads network" : DisplayName;
-        InitLatencyMs = fix.Clamp("mobileAds.initLatencyMs", InitLatencyMs, 0, 60_000);
+        InitLatencyMs = fix.Clamp("mobileAds.initLatencyMs", InitLatencyMs, 0, 60_000, 0);
         PartnerAdapters = PartnerAdapters?.Where(a => a is not null && !string.IsNullOrWhiteSpace(a.ClassName)).ToList() ?? [];
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
         Normalise(Banner ??= new(), "mobileAds.banner");
@@ -104,15 +104,15 @@ public sealed class AnalyticsSettings
     /// <summary>Makes starting the dependency check throw, as a broken install does.</summary>
     public bool DependencyCheckThrows { get; set; }
 
-    public int DefaultsLatencyMs { get; set; } = 50;
-    public int FetchLatencyMs { get; set; } = 700;
+    public double DefaultsLatencyMs { get; set; } = 50;
+    public double FetchLatencyMs { get; set; } = 700;
 
     /// <summary>How an online fetch ends; offline, a fetch always fails.</summary>
     public Analytics.FetchOutcome FetchOutcome { get; set; } = Analytics.FetchOutcome.Success;
 
     internal void Normalise(SettingsCorrections fix)
     {
-        DefaultsLatencyMs = fix.Clamp("analytics.defaultsLatencyMs", DefaultsLatencyMs, 0, 60_000);
-        FetchLatencyMs = fix.Clamp("analytics.fetchLatencyMs", FetchLatencyMs, 0, 60_000);
+        DefaultsLatencyMs = fix.Clamp("analytics.defaultsLatencyMs", DefaultsLatencyMs, 0, 60_000, 0);
+        FetchLatencyMs = fix.Clamp("analytics.fetchLatencyMs", FetchLatencyMs, 0, 60_000, 0);
     }
 }

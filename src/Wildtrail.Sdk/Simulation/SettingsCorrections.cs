@@ -8,13 +8,6 @@ internal sealed class SettingsCorrections
 {
     public List<string> Notes { get; } = new();
 
-    public int Clamp(string name, int value, int min, int max)
-    {
-        int used = Math.Clamp(value, min, max);
-        if (used != value) Note(name, value.ToString(CultureInfo.InvariantCulture), min, max, used);
-        return used;
-    }
-
     public double Clamp(string name, double value, double min, double max, double fallback)
     {
         double used = double.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;

@@ -30,7 +30,7 @@ public static class SettingsFile
                 File.WriteAllText(path, JsonSerializer.Serialize(settings, Json));
                 return settings;
             }
-            settings = JsonSerializer.Deserialize<NetworkSettings>(File.ReadAllText(path), Json) ?? new NetworkSettings();
+            settings = JsonSerializer.Deserialize<NetworkSettings>(File.ReadAllText(path), Json) ?? Empty(path, log);
         }
         catch (JsonException e)
         {
@@ -46,5 +46,12 @@ public static class SettingsFile
         settings.Normalise(corrections);
         foreach (var note in corrections.Notes) log.Warning($"Simulated ad networks: in {path}, {note}");
         return settings;
+    }
+
+    /// <summary>A file holding only <c>null</c> is valid JSON with no settings in it.</summary>
+    private static NetworkSettings Empty(string path, ISdkLog log)
+    {
+        log.Warning($"Simulated ad networks: {path} holds no settings; using the default settings");
+        return new NetworkSettings();
     }
 }

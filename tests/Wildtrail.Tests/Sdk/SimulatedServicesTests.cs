@@ -36,6 +36,7 @@ public class SimulatedServicesTests : IDisposable
     [Theory]
     [InlineData("{ \"mediation\": ")]
     [InlineData("[1, 2]")]
+    [InlineData("null")]
     public void A_broken_settings_file_warns_keeps_the_defaults_and_is_left_for_the_user(string broken)
     {
         var path = Path.Combine(dataDir, SettingsFile.FileName);
@@ -53,7 +54,8 @@ public class SimulatedServicesTests : IDisposable
     {
         File.WriteAllText(Path.Combine(dataDir, SettingsFile.FileName),
             """
-            { "mediation": { "interstitial": { "fillRate": 7, "loadLatencyMs": -5, "failureCodes": [] } }, "mobileAds": null,
+            { "mediation": { "interstitial": { "fillRate": 7, "loadLatencyMs": -5, "failureCodes": [] },
+                             "rewarded": { "loadLatencyMs": 3000000000 }, "appOpen": { "loadLatencyMs": 1.5 } }, "mobileAds": null,
               "analytics": { "fetchLatencyMs": 1000000000 } }
             """);
 
@@ -61,6 +63,9 @@ public class SimulatedServicesTests : IDisposable
 
         Assert.Equal(1, s.Mediation.Interstitial.FillRate);
         Assert.Equal(0, s.Mediation.Interstitial.LoadLatencyMs);
+        // a number past the range of a whole number, or with a fraction, is a latency like any other
+        Assert.Equal(60_000, s.Mediation.Rewarded.LoadLatencyMs);
+        Assert.Equal(1.5, s.Mediation.AppOpen.LoadLatencyMs);
         Assert.Equal(["NoFill"], s.Mediation.Interstitial.FailureCodes);
         Assert.NotNull(s.MobileAds.Interstitial);
         Assert.Equal("USD", s.MobileAds.Interstitial.Currency);
@@ -68,6 +73,7 @@ public class SimulatedServicesTests : IDisposable
         Assert.Collection(log.Warnings,
             w => Assert.EndsWith("mediation.interstitial.fillRate 7 is outside 0 to 1; using 1", w),
             w => Assert.EndsWith("mediation.interstitial.loadLatencyMs -5 is outside 0 to 60000; using 0", w),
+            w => Assert.EndsWith("mediation.rewarded.loadLatencyMs 3000000000 is outside 0 to 60000; using 60000", w),
             w => Assert.EndsWith("analytics.fetchLatencyMs 1000000000 is outside 0 to 60000; using 60000", w));
     }
 
