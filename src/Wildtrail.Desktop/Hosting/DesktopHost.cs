@@ -152,7 +152,8 @@ public sealed class DesktopHost
         if (input.WasPressed(KeyboardKey.F3)) overlay.Toggle();
         if (input.WasPressed(KeyboardKey.F11)) ToggleFullScreen();
         float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
-        ads.Update(input, delta);
+        // as a phone pauses an ad's video while the app is away, a card's count waits for the window to come back
+        ads.Update(input, fixedRun || focused ? delta : 0f);
         // the frame still runs while held (the networks' callbacks, the UI), with no time passing
         world.Step(Held(fixedRun, focused, ads) ? 0f : delta);
         return focused;
