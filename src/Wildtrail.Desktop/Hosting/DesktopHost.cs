@@ -153,7 +153,7 @@ public sealed class DesktopHost
         if (input.WasPressed(KeyboardKey.F11)) ToggleFullScreen();
         float delta = fixedRun ? FixedFrameTime : Raylib.GetFrameTime();
         // as a phone pauses an ad's video while the app is away, a card's count waits for the window to come back
-        ads.Update(input, fixedRun || focused ? delta : 0f);
+        ads.Update(input, Away(fixedRun, focused) ? 0f : delta);
         // the frame still runs while held (the networks' callbacks, the UI), with no time passing
         world.Step(Held(fixedRun, focused, ads) ? 0f : delta);
         return focused;
@@ -167,8 +167,11 @@ public sealed class DesktopHost
     }
 
     /// <summary>As a phone holds an app in the background or behind a full-screen ad, the game stands still while
-    /// the window is away or a card covers it. A run of a set number of frames never stops, whatever has the focus.</summary>
-    private static bool Held(bool fixedRun, bool focused, AdOverlay ads) => ads.CoversTheGame || (!fixedRun && !focused);
+    /// the window is away or a card covers it.</summary>
+    private static bool Held(bool fixedRun, bool focused, AdOverlay ads) => ads.CoversTheGame || Away(fixedRun, focused);
+
+    /// <summary>A run of a set number of frames is never away, whatever has the focus.</summary>
+    private static bool Away(bool fixedRun, bool focused) => !fixedRun && !focused;
 
     /// <summary>The app is in the foreground while its window has the focus and is not minimised.</summary>
     private bool TrackFocus(bool wasFocused)

@@ -22,7 +22,7 @@ public class FormatSettings
     internal void Normalise(SettingsCorrections fix, string name)
     {
         FillRate = fix.Clamp($"{name}.fillRate", FillRate, 0, 1, 0);
-        LoadLatencyMs = fix.Clamp($"{name}.loadLatencyMs", LoadLatencyMs, 0, 60_000, 0);
+        LoadLatencyMs = fix.Latency($"{name}.loadLatencyMs", LoadLatencyMs);
         RevenuePerImpression = double.IsFinite(RevenuePerImpression) ? RevenuePerImpression : 0;
         CloseAfterSeconds = fix.Clamp($"{name}.closeAfterSeconds", CloseAfterSeconds, 0, 120, 5);
         FailureCodes = FailureCodes?.Where(c => !string.IsNullOrWhiteSpace(c)).ToList() ?? [];

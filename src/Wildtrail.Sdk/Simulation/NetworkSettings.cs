@@ -39,7 +39,7 @@ public sealed class MediationSettings
     internal void Normalise(SettingsCorrections fix)
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mediation network" : DisplayName;
-        InitLatencyMs = fix.Clamp("mediation.initLatencyMs", InitLatencyMs, 0, 60_000, 0);
+        InitLatencyMs = fix.Latency("mediation.initLatencyMs", InitLatencyMs);
         SdkKey ??= "";
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
         if (AdSources.Count == 0) AdSources.Add(DisplayName);
@@ -74,7 +74,7 @@ public sealed class MobileAdsSettings
     internal void Normalise(SettingsCorrections fix)
     {
         DisplayName = string.IsNullOrWhiteSpace(DisplayName) ? "Mobile-ads network" : DisplayName;
-        InitLatencyMs = fix.Clamp("mobileAds.initLatencyMs", InitLatencyMs, 0, 60_000, 0);
+        InitLatencyMs = fix.Latency("mobileAds.initLatencyMs", InitLatencyMs);
         PartnerAdapters = PartnerAdapters?.Where(a => a is not null && !string.IsNullOrWhiteSpace(a.ClassName)).ToList() ?? [];
         AdSources = AdSources?.Where(s => !string.IsNullOrWhiteSpace(s)).ToList() ?? [];
         Normalise(Banner ??= new(), "mobileAds.banner");
@@ -112,7 +112,7 @@ public sealed class AnalyticsSettings
 
     internal void Normalise(SettingsCorrections fix)
     {
-        DefaultsLatencyMs = fix.Clamp("analytics.defaultsLatencyMs", DefaultsLatencyMs, 0, 60_000, 0);
-        FetchLatencyMs = fix.Clamp("analytics.fetchLatencyMs", FetchLatencyMs, 0, 60_000, 0);
+        DefaultsLatencyMs = fix.Latency("analytics.defaultsLatencyMs", DefaultsLatencyMs);
+        FetchLatencyMs = fix.Latency("analytics.fetchLatencyMs", FetchLatencyMs);
     }
 }

@@ -8,6 +8,9 @@ internal sealed class SettingsCorrections
 {
     public List<string> Notes { get; } = new();
 
+    /// <summary>A latency in milliseconds, from none to a minute.</summary>
+    public double Latency(string name, double value) => Clamp(name, value, 0, 60_000, 0);
+
     public double Clamp(string name, double value, double min, double max, double fallback)
     {
         double used = double.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
