@@ -9,7 +9,8 @@ public static class Program
         usage: Wildtrail.Bench <benchmark> [options]
           window [--view spawn|road|forest] [--frames N] [--screenshot FILE]
                                                             the story level in a window (needs a display)
-          physics [--frames N]                              headless step with 10, 100, 500 and 1,000 moving bodies
+          physics [--frames N]                              headless step with 10, 100, 500 and 1,000 moving bodies,
+                                                            on a bare ground and in the story level
           reloads [--count N]                               heap after N headless reloads of the story level
         """;
 
