@@ -26,7 +26,8 @@ internal static class PhysicsBench
         Report("physics", count => MeasureBare(count, frames));
 
         MeasureInStory(100, frames);
-        double empty = MeasureInStory(0, frames).ms;
+        // the level's own frame wanders from run to run by more than a few bodies cost: take its fastest of three
+        double empty = Enumerable.Range(0, 3).Min(_ => MeasureInStory(0, frames).ms);
         Console.WriteLine($"story level with no herd: {empty:0.000} ms per frame");
         Report("story level +", count => MeasureInStory(count, frames), empty);
         return 0;
@@ -42,7 +43,8 @@ internal static class PhysicsBench
             var (ms, contacts) = measure(count);
             if (count == 100) perHundred = ms;
             string ratio = perHundred is { } h && count > 100 ? $", {ms / h:0.0}x the 100-body frame" : "";
-            string added = level is { } l ? $", {(ms - l) * 1000.0 / count:0.00} µs added per body" : "";
+            // ten bodies add less than the level's own frame wanders by
+            string added = level is { } l && count >= 100 ? $", {(ms - l) * 1000.0 / count:0.00} µs added per body" : "";
             Console.WriteLine($"{label} {count,5} bodies: {ms:0.000} ms per frame{ratio}{added}; {contacts:0.000} contacts per body per step");
         }
     }
