@@ -8,18 +8,11 @@ namespace Wildtrail.Tests.Coins;
 /// it (each written and saved at once) and the label that shows it.</summary>
 public sealed class CoinManagerTests
 {
-    private static EngineWorld WithCoins(string dataDir, Action<World>? more = null) => new(world =>
+    private static EngineWorld WithCoins(Action<KeyValueStore>? stored, Action<World>? more = null) => EngineWorld.Seeded(stored, world =>
     {
         world.CreateObject("CoinManager").AddComponent<CoinManager>();
         more?.Invoke(world);
-    }, dataDir: dataDir);
-
-    private static void Seed(string dataDir, Action<KeyValueStore> write)
-    {
-        using var seed = new EngineWorld(dataDir: dataDir);
-        write(seed.World.Store);
-        seed.World.Store.Save();
-    }
+    });
 
     [Theory]
     [InlineData(null, 0)]
@@ -27,9 +20,7 @@ public sealed class CoinManagerTests
     [InlineData(-5, 0)]
     public void The_balance_is_read_from_the_store_and_a_negative_one_counts_as_none(int? stored, int expected)
     {
-        var dir = EngineWorld.NewDataDir();
-        if (stored is { } value) Seed(dir, s => s.SetInt("PlayerCoins", value));
-        using var w = WithCoins(dir);
+        using var w = WithCoins(stored is { } value ? s => s.SetInt("PlayerCoins", value) : null);
         Assert.Equal(expected, CoinManager.Instance!.CurrentCoins);
         Assert.True(w.World.Log.Contains($"Coins loaded: {expected}"));
         Assert.Equal(stored < 0, w.World.Log.Warnings.Any());
@@ -38,9 +29,7 @@ public sealed class CoinManagerTests
     [Fact]
     public void A_balance_stored_as_text_is_not_a_number_of_coins()
     {
-        var dir = EngineWorld.NewDataDir();
-        Seed(dir, s => s.SetString("PlayerCoins", "lots"));
-        using var w = WithCoins(dir);
+        using var w = WithCoins(s => s.SetString("PlayerCoins", "lots"));
         Assert.Equal(0, CoinManager.Instance!.CurrentCoins);
         CoinManager.Instance.AddCoins(3);
         Assert.Equal(3, w.World.Store.GetInt("PlayerCoins"));
@@ -59,9 +48,7 @@ public sealed class CoinManagerTests
     [InlineData(7, "set", 12, null, 12, "Coins set to: 12")]
     public void Changes_write_the_key_and_save_at_once(int start, string operation, int amount, bool? spent, int after, string? line)
     {
-        var dir = EngineWorld.NewDataDir();
-        Seed(dir, s => s.SetInt("PlayerCoins", start));
-        using var w = WithCoins(dir);
+        using var w = WithCoins(s => s.SetInt("PlayerCoins", start));
         var coins = CoinManager.Instance!;
         int logLines = w.World.Log.Lines.Count;
         switch (operation)
@@ -84,9 +71,7 @@ public sealed class CoinManagerTests
     [InlineData(5, 5, true)]
     public void Has_enough_compares_without_changing_anything(int balance, int amount, bool enough)
     {
-        var dir = EngineWorld.NewDataDir();
-        Seed(dir, s => s.SetInt("PlayerCoins", balance));
-        using var w = WithCoins(dir);
+        using var w = WithCoins(s => s.SetInt("PlayerCoins", balance));
         Assert.Equal(enough, CoinManager.Instance!.HasEnoughCoins(amount));
         Assert.Equal(balance, CoinManager.Instance.CurrentCoins);
     }
@@ -94,8 +79,7 @@ public sealed class CoinManagerTests
     [Fact]
     public void A_later_manager_gives_way_and_the_label_shows_the_first_ones_balance()
     {
-        var dir = EngineWorld.NewDataDir();
-        using var w = WithCoins(dir, world =>
+        using var w = WithCoins(null, world =>
         {
             world.CreateObject("SecondCoinManager").AddComponent<CoinManager>();
             var label = world.CreateObject("coinText").AddComponent<Text>();

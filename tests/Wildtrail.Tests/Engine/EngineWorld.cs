@@ -6,7 +6,7 @@ namespace Wildtrail.Tests.Engine;
 /// <summary>A headless world with two test-built scenes (0 "Splash" and 1 "Second") in its own data folder.</summary>
 internal sealed class EngineWorld : IDisposable
 {
-    private readonly bool ownsDataDir;
+    private bool ownsDataDir;
 
     public EngineWorld(Action<World>? first = null, Action<World>? second = null, string? dataDir = null,
         float frameTime = HeadlessHost.DefaultFrameTime)
@@ -28,6 +28,20 @@ internal sealed class EngineWorld : IDisposable
     public long Frame => World.Time.FrameCount;
 
     public static string NewDataDir() => TempDir.New("engine");
+
+    /// <summary>A world over a store that <paramref name="stored"/> wrote and saved first, as an earlier run
+    /// would have left it, in a data folder of its own that goes with the world.</summary>
+    public static EngineWorld Seeded(Action<KeyValueStore>? stored, Action<World>? first = null)
+    {
+        var dir = NewDataDir();
+        if (stored is not null)
+        {
+            using var seed = new EngineWorld(dataDir: dir);
+            stored(seed.World.Store);
+            seed.World.Store.Save();
+        }
+        return new EngineWorld(first, dataDir: dir) { ownsDataDir = true };
+    }
 
     public void Frames(int count) => Host.Frames(count);
 

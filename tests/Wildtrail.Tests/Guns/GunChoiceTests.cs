@@ -13,17 +13,7 @@ public sealed class GunChoiceTests
     private static readonly SniperData Ranger = new() { gunId = "ranger", gunName = "Ranger", unlockType = GunUnlockType.Coins, price = 20 };
     private static readonly SniperData Longshot = new() { gunId = "longshot", gunName = "Longshot", unlockType = GunUnlockType.Coins, price = 40 };
 
-    private static EngineWorld World(Action<World> build, Action<KeyValueStore>? stored = null)
-    {
-        var dir = EngineWorld.NewDataDir();
-        if (stored is not null)
-        {
-            using var seed = new EngineWorld(dataDir: dir);
-            stored(seed.World.Store);
-            seed.World.Store.Save();
-        }
-        return new EngineWorld(build, dataDir: dir);
-    }
+    private static EngineWorld World(Action<World> build, Action<KeyValueStore>? stored = null) => EngineWorld.Seeded(stored, build);
 
     [Theory]
     [InlineData(null, "hunter")]
